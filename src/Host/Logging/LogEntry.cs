@@ -1,0 +1,3 @@
+namespace Host.Logging;
+
+public readonly record struct LogEntry(LogLevel Level, string Text);

@@ -1,0 +1,8 @@
+namespace Host.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
