@@ -92,6 +92,9 @@ public static class GeoMath
         return inside;
     }
 
+    /// <summary>Outline points this close on the sphere count as one (the vector equality of the host).</summary>
+    public static bool IsSameSpherePoint(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 1e-10f;
+
     // A point a hair outside the sphere (a ray hit, float rounding) must still map to a latitude, not NaN.
     private static float SineOfLatitude(Vector3 p) => Math.Clamp(2f * p.Y, -1f, 1f);
 }

@@ -8,8 +8,6 @@ namespace Globe.Geodata;
 /// </summary>
 internal sealed class PackedCountryReader
 {
-    private const float SamePointSquared = 1e-10f;
-
     private readonly List<Vector3> _points = new(10000);
     private readonly List<Vector2d> _latlon = new(10000);
 
@@ -66,7 +64,7 @@ internal sealed class PackedCountryReader
                 throw new GeodataFormatException(resource, $"{where}, point {i}", ex.Message, ex);
             }
             var p = GeoMath.GetSpherePointFromLatLon2(lat, lon);
-            if (_points.Count > 0 && (p - _points[^1]).LengthSquared() < SamePointSquared) continue;
+            if (_points.Count > 0 && GeoMath.IsSameSpherePoint(p, _points[^1])) continue;
             _points.Add(p);
             _latlon.Add(new Vector2d(lat, lon));
             minLat = MathF.Min(minLat, lat);
