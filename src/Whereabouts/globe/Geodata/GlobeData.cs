@@ -74,7 +74,12 @@ public sealed class GlobeData
                 throw new GeodataFormatException(resource, $"country {i} \"{read[i].name}\"", "has no regions");
             order[i] = i;
         }
-        Array.Sort(order, (a, b) => MainArea(read[a]).CompareTo(MainArea(read[b])));
+        // Equal areas keep resource order, so the walk is the same on every run.
+        Array.Sort(order, (a, b) =>
+        {
+            var byArea = MainArea(read[a]).CompareTo(MainArea(read[b]));
+            return byArea != 0 ? byArea : a.CompareTo(b);
+        });
 
         countries = read;
         _walkOrder = order;
