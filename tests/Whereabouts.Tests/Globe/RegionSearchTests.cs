@@ -1,5 +1,5 @@
-using System.Numerics;
 using Globe.Geodata;
+using Whereabouts.Bench.Globe;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -96,7 +96,7 @@ public class RegionSearchTests(RealGlobeData data) : IClassFixture<RealGlobeData
     {
         var globe = new GlobeData { countryHighlightMinSize = minSize };
         globe.ReadCountriesPackedString(GeodataResource.LoadText(GeodataResource.Countries));
-        foreach (var p in SpherePoints(20_000, 7))
+        foreach (var p in SpherePoints.Even(20_000, 7))
         {
             var indexed = globe.GetCountryUnderMouse(p, out var c1, out var r1);
             var walked = globe.GetCountryUnderMouseByWalk(p, out var c2, out var r2);
@@ -129,19 +129,5 @@ public class RegionSearchTests(RealGlobeData data) : IClassFixture<RealGlobeData
 
         Assert.Equal(found, globe.GetCountryUnderMouse(GeoMath.GetSpherePointFromLatLon2(8, 8), out _, out _));
         Assert.Equal(150, globe.candidateRegions.Length);
-    }
-
-    /// <summary>Points spread evenly over the sphere (a Fibonacci lattice), turned by a seeded angle.</summary>
-    internal static IEnumerable<Vector3> SpherePoints(int count, int seed)
-    {
-        var turn = new Random(seed).NextDouble() * 2 * Math.PI;
-        var golden = Math.PI * (3 - Math.Sqrt(5));
-        for (var i = 0; i < count; i++)
-        {
-            var y = 1 - (i + 0.5) * 2 / count;
-            var radius = Math.Sqrt(1 - y * y);
-            var a = turn + golden * i;
-            yield return new Vector3((float)(radius * Math.Cos(a) * 0.5), (float)(y * 0.5), (float)(radius * Math.Sin(a) * 0.5));
-        }
     }
 }
