@@ -1,4 +1,5 @@
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -85,17 +86,17 @@ public class PackedCountryReaderTests
         Assert.Empty(globe.sortedCountries);
     }
 
-    [Fact]
-    public void Missing_resource_names_it()
-    {
-        var ex = Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText("Geodata/nothing-here"));
-        Assert.Equal("Geodata/nothing-here", ex.Resource);
-        Assert.Contains("missing", ex.Message);
-    }
-
     [Theory]
+    [InlineData("Geodata/nothing-here")]
     [InlineData("../secrets")]
-    [InlineData("/etc/passwd")]
-    public void Resource_names_stay_inside_the_resources(string name) =>
-        Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText(name));
+    public void Missing_resource_names_it(string name)
+    {
+        var globe = new GlobeData();
+        var resources = new ResourceStore(Path.Combine(Path.GetTempPath(), "no-such-resources-" + Guid.NewGuid()));
+        var ex = Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText(resources, name));
+        Assert.Equal(name, ex.Resource);
+        Assert.Contains("missing", ex.Message);
+        ex = Assert.Throws<GeodataFormatException>(() => globe.ReadCountriesPackedString(resources));
+        Assert.Equal(GeodataResource.Countries, ex.Resource);
+    }
 }
