@@ -99,4 +99,22 @@ public class PackedCountryReaderTests
         ex = Assert.Throws<GeodataFormatException>(() => globe.ReadCountriesPackedString(resources));
         Assert.Equal(GeodataResource.Countries, ex.Resource);
     }
+
+    [Fact]
+    public void Region_clone_owns_its_arrays_and_shares_its_entity()
+    {
+        var globe = new GlobeData();
+        globe.ReadCountriesPackedString($"A$B${Square(0, 0, 1)}");
+        var region = globe.countries[0].regions[0];
+        var copy = region.Clone();
+        copy.latlon[0] = new Vector2d(9, 9);
+        copy.points[0] = System.Numerics.Vector3.One;
+        copy.neighbours.Add(region);
+
+        Assert.Equal(new Vector2d(0, 0), region.latlon[0]);
+        Assert.NotEqual(System.Numerics.Vector3.One, region.points[0]);
+        Assert.Empty(region.neighbours);
+        Assert.Same(region.entity, copy.entity);
+        Assert.Equal((region.rect2D, region.regionIndex), (copy.rect2D, copy.regionIndex));
+    }
 }
