@@ -155,7 +155,7 @@ public class PreferenceStoreTests
     }
 
     [Fact]
-    public void TheBackgroundWriterLandsTheNewestValues()
+    public async Task TheBackgroundWriterLandsTheNewestValues()
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
@@ -166,7 +166,7 @@ public class PreferenceStoreTests
             prefs.SetInt("n", i);
             prefs.EndOfFrame();
         }
-        prefs.Flush();
+        await Task.Run(prefs.Flush).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(20, new PreferenceStore(path).GetInt("n"));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));

@@ -8,7 +8,9 @@ namespace Host.Tests;
 
 public class RectTransformTests
 {
-    private static (HeadlessHost Host, RectTransform Rect) Layout(int width, int height, Action<RectTransform> place)
+    /// <summary>An element on a canvas, or inside a panel on it when the panel is placed too.</summary>
+    private static (HeadlessHost Host, RectTransform Rect) Layout(int width, int height, Action<RectTransform> place,
+        Action<RectTransform>? placePanel = null)
     {
         var host = new HeadlessHost();
         host.Input.ScreenWidth = width;
@@ -18,7 +20,14 @@ public class RectTransformTests
         {
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
-            rect = new SceneObject("Element", canvas.Transform).AddComponent<RectTransform>();
+            var parent = canvas.Transform;
+            if (placePanel != null)
+            {
+                var panel = new SceneObject("Panel", parent).AddComponent<RectTransform>();
+                placePanel(panel);
+                parent = panel.Transform;
+            }
+            rect = new SceneObject("Element", parent).AddComponent<RectTransform>();
             place(rect);
         });
         host.Step();
@@ -88,24 +97,10 @@ public class RectTransformTests
     [InlineData(2560, 1440, 880f, 520f, 100f, 80f)]
     public void AChildLaysOutInsideItsParentsRect(int width, int height, float x, float y, float w, float h)
     {
-        var host = new HeadlessHost();
-        host.Input.ScreenWidth = width;
-        host.Input.ScreenHeight = height;
-        RectTransform? child = null;
-        host.Load("Nested", _ =>
-        {
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var panel = new SceneObject("Panel", canvas.Transform).AddComponent<RectTransform>();
-            panel.Set(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f));
-            child = new SceneObject("Corner", panel.Transform).AddComponent<RectTransform>();
-            child.Set(Vector2.Zero, Vector2.Zero, new Vector2(0f, 0f), new Vector2(50f, 40f));
-        });
-        using (host)
-        {
-            host.Step();
-            AssertRect(new Rect(x, y, w, h), child!.ScreenRect);
-        }
+        var (host, child) = Layout(width, height,
+            r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(50f, 40f)),
+            panel => panel.Set(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f)));
+        using (host) AssertRect(new Rect(x, y, w, h), child.ScreenRect);
     }
 
     [Fact]
