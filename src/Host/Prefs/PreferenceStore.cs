@@ -16,6 +16,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> _strings = new();
     private readonly string _path;
     private readonly PrefsWriter? _writer;
+    private bool _readOnly;
     private bool _dirty;
 
     public PreferenceStore(string path, bool writeInBackground = false)
@@ -76,7 +77,7 @@ public sealed class PreferenceStore
     /// <summary>Called by the frame loop: hands a dirty store to the writer.</summary>
     public void EndOfFrame()
     {
-        if (!_dirty) return;
+        if (!_dirty || _readOnly) return;
         _dirty = false;
         var bytes = Serialize();
         if (_writer != null) _writer.Enqueue(bytes);
@@ -86,7 +87,7 @@ public sealed class PreferenceStore
     /// <summary>Writes now and waits for any background write: for exit.</summary>
     public void Flush()
     {
-        if (_dirty)
+        if (_dirty && !_readOnly)
         {
             _dirty = false;
             var bytes = Serialize();
@@ -124,21 +125,27 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var aside = SetAside();
-            Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
+            if (aside == null)
+            {
+                // The unreadable file stays where it is, so it must not be overwritten this run.
+                _readOnly = true;
+                Log.Warning($"Preferences file {_path} could not be read ({ex.Message}) nor moved aside; defaults are used and nothing is saved this run.");
+            }
+            else Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
         }
     }
 
-    private string SetAside()
+    private string? SetAside()
     {
         var stamp = 1;
         string target;
         do target = $"{_path}.corrupt-{stamp++}";
         while (File.Exists(target));
         try { File.Move(_path, target); }
-        catch (IOException) { return "(could not be moved)"; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
         return target;
     }
 }
