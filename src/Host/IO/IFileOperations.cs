@@ -1,0 +1,23 @@
+namespace Host.IO;
+
+/// <summary>
+/// The file-system steps that <see cref="AtomicFile"/> is made of. Production code uses
+/// <see cref="LocalFileOperations"/>; tests put in a layer that can fail or stop at any step.
+/// </summary>
+public interface IFileOperations
+{
+    bool Exists(string path);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Creates a new file (it must not exist), writes data and flushes it to the disk.</summary>
+    void CreateAndFlush(string path, ReadOnlySpan<byte> data);
+
+    /// <summary>Renames source over destination, replacing destination if it exists.</summary>
+    void Replace(string source, string destination);
+
+    /// <summary>Makes the folder's entries (a rename into it) durable.</summary>
+    void SyncDirectory(string directory);
+
+    void Delete(string path);
+}
