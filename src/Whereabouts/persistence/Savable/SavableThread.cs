@@ -37,6 +37,9 @@ public sealed class SavableThread : IDisposable
     /// <summary>How many passes the writer has finished.</summary>
     internal long Passes => Interlocked.Read(ref _passes);
 
+    /// <summary>The store's change counter as of the last completed write.</summary>
+    internal ulong WrittenTimes => Interlocked.Read(ref _currentSaveTime);
+
     public DataSource ReadFile(ref DataSource dataSource)
     {
         var bytes = _file.ReadBytes(_context.SourceFilePath);
@@ -75,7 +78,7 @@ public sealed class SavableThread : IDisposable
                 try
                 {
                     WriteFile();
-                    _currentSaveTime = s;
+                    Interlocked.Exchange(ref _currentSaveTime, s);
                     failing = false;
                 }
                 catch (Exception ex)
@@ -83,7 +86,7 @@ public sealed class SavableThread : IDisposable
                     // Try again next pass; say so once, a failing disk would otherwise lose data unseen.
                     if (!failing) Log.Warning($"Save file '{_context.SourceFilePath}' could not be written, retrying: {ex.Message}");
                     failing = true;
-                    _currentSaveTime = 0;
+                    Interlocked.Exchange(ref _currentSaveTime, 0);
                 }
             }
             Interlocked.Increment(ref _passes);

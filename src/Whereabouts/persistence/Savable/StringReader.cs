@@ -35,6 +35,9 @@ public sealed class StringReader(ByteStreamReader reader) : IByteReader<string>
             if (_reader.Remaining == 0)
                 throw new InvalidDataException($"Save file text length at byte {start} is cut off by the end of the file");
             byte b = _reader.Take(1)[0];
+            // The fifth byte holds the top four bits; anything above them does not fit 32 bits.
+            if (i == MaxPrefixBytes - 1 && b is > 0x0F and < 0x80)
+                throw new InvalidDataException($"Save file text length at byte {start} does not fit 32 bits");
             value |= (b & 0x7F) << (7 * i);
             if ((b & 0x80) == 0) return value;
         }
