@@ -1,0 +1,90 @@
+using Host.Runtime;
+using Host.SceneGraph;
+using Host.Scenes;
+
+namespace Host.Headless;
+
+/// <summary>
+/// Runs the host's frame loop with no window, at a fixed frame delta, with scripted input.
+/// Tests build scenes in code or load them from a scene list.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly string? _ownedDataDirectory;
+    private bool _disposed;
+
+    public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null)
+    {
+        if (!(deltaTime > 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "The frame delta must be positive.");
+        DeltaTime = deltaTime;
+        if (dataDirectory == null)
+        {
+            _ownedDataDirectory = Path.Combine(Path.GetTempPath(), "whereabouts-headless-" + Guid.NewGuid().ToString("N"));
+            dataDirectory = _ownedDataDirectory;
+        }
+        Directory.CreateDirectory(dataDirectory);
+        Engine = new Engine(new EngineOptions
+        {
+            InputSource = Input,
+            DataDirectory = dataDirectory,
+            Scenes = scenes ?? new SceneList(),
+            ResourceRoot = resourceRoot,
+            UrlOpener = info => OpenedUrls.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName),
+            PrefsWriteInBackground = false,
+        });
+    }
+
+    public Engine Engine { get; }
+
+    public InputScript Input { get; } = new();
+
+    public float DeltaTime { get; }
+
+    public Scene Scene => Engine.Scenes.ActiveScene;
+
+    /// <summary>Addresses that OpenUrl would have handed to the system opener.</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>Builds a scene in code and makes it active, its Awake calls done.</summary>
+    public Scene Load(string name, Action<Scene> build) => Engine.Scenes.LoadNow(name, build);
+
+    public Scene Load(int buildIndex) => Engine.Scenes.LoadNow(buildIndex);
+
+    public void Step() => Engine.RunFrame(DeltaTime);
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Runs whole frames until at least this much game time has passed.</summary>
+    public void RunFor(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / DeltaTime - 1e-4);
+        Step(Math.Max(0, frames));
+    }
+
+    /// <summary>Steps until the condition holds (checked before each frame); false if it never did within maxFrames.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Engine.Shutdown();
+        Engine.ReleaseCurrent();
+        if (_ownedDataDirectory != null)
+        {
+            try { Directory.Delete(_ownedDataDirectory, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using Host.Inputs;
+
+namespace Host.Headless;
+
+/// <summary>What the script changes on one frame: pointer, primary button, or a key.</summary>
+internal readonly record struct ScriptedFrame(Vector2? Pointer, bool? ButtonHeld, Key Key, bool? KeyHeld);

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Host.Maths;
+using Host.SceneGraph;
+
+namespace Host.Physics;
+
+/// <summary>A shape that rays can hit, on its object's layer.</summary>
+public abstract class Collider : Behaviour
+{
+    public Vector3 Center { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>The nearest hit of the ray within maxDistance, in world units.</summary>
+    public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
+
+    /// <summary>The world box around the shape.</summary>
+    public abstract Bounds WorldBounds { get; }
+
+    protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    /// <summary>Ray against a world sphere; the entry point, or the exit point when the origin is inside.</summary>
+    protected bool RaySphere(Ray ray, Vector3 c, float r, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var oc = ray.Origin - c;
+        var b = Vector3.Dot(oc, ray.Direction);
+        var cc = Vector3.Dot(oc, oc) - r * r;
+        var disc = b * b - cc;
+        if (disc < 0) return false;
+        var sq = MathF.Sqrt(disc);
+        var t = -b - sq;
+        if (t < 0) t = -b + sq;
+        if (t < 0 || t > maxDistance) return false;
+        var p = ray.GetPoint(t);
+        hit = new RaycastHit(p, Vector3.Normalize(p - c), t, this);
+        return true;
+    }
+}

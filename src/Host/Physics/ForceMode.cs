@@ -1,0 +1,9 @@
+namespace Host.Physics;
+
+public enum ForceMode
+{
+    Force,
+    Impulse,
+    VelocityChange,
+    Acceleration,
+}

@@ -1,0 +1,140 @@
+using System.Text.Json;
+using Host.IO;
+using Host.Logging;
+
+namespace Host.Prefs;
+
+/// <summary>
+/// Integers, floats and texts by key, kept in memory. A dirty store is written at the end of the
+/// frame (off the main thread when asked) and on exit. A file that cannot be read is set aside,
+/// never overwritten.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, int> _ints = new();
+    private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, string> _strings = new();
+    private readonly string _path;
+    private readonly PrefsWriter? _writer;
+    private bool _dirty;
+
+    public PreferenceStore(string path, bool writeInBackground = false)
+    {
+        _path = path;
+        if (writeInBackground) _writer = new PrefsWriter(path);
+        Load();
+    }
+
+    public string FilePath => _path;
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        Remove(key);
+        _ints[key] = value;
+        _dirty = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Remove(key);
+        _floats[key] = value;
+        _dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        Remove(key);
+        _strings[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Called by the frame loop: hands a dirty store to the writer.</summary>
+    public void EndOfFrame()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        var bytes = Serialize();
+        if (_writer != null) _writer.Enqueue(bytes);
+        else Write(bytes);
+    }
+
+    /// <summary>Writes now and waits for any background write: for exit.</summary>
+    public void Flush()
+    {
+        if (_dirty)
+        {
+            _dirty = false;
+            var bytes = Serialize();
+            if (_writer != null) _writer.Enqueue(bytes);
+            else Write(bytes);
+        }
+        _writer?.Drain();
+    }
+
+    private bool Remove(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
+
+    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(new PrefsFile
+    {
+        Ints = new Dictionary<string, int>(_ints),
+        Floats = new Dictionary<string, float>(_floats),
+        Strings = new Dictionary<string, string>(_strings),
+    });
+
+    private void Write(byte[] bytes)
+    {
+        try { AtomicFile.WriteAllBytes(_path, bytes); }
+        catch (Exception ex) { Log.Error($"Preferences could not be saved to {_path}: {ex.Message}"); }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(_path)) return;
+        try
+        {
+            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(_path)) ?? throw new JsonException("empty document");
+            foreach (var (k, v) in file.Ints ?? new()) _ints[k] = v;
+            foreach (var (k, v) in file.Floats ?? new()) _floats[k] = v;
+            foreach (var (k, v) in file.Strings ?? new()) _strings[k] = v;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var aside = SetAside();
+            Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
+            _ints.Clear();
+            _floats.Clear();
+            _strings.Clear();
+        }
+    }
+
+    private string SetAside()
+    {
+        var stamp = 1;
+        string target;
+        do target = $"{_path}.corrupt-{stamp++}";
+        while (File.Exists(target));
+        try { File.Move(_path, target); }
+        catch (IOException) { return "(could not be moved)"; }
+        return target;
+    }
+}

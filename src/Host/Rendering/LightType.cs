@@ -1,0 +1,6 @@
+namespace Host.Rendering;
+
+public enum LightType
+{
+    Directional,
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Host.Maths;
+
+namespace Host.Rendering;
+
+/// <summary>
+/// Geometry as plain arrays: triangles (clockwise seen from the front, in the left-handed world) or
+/// a line list. Bump <see cref="Version"/> after editing so renderers upload it again.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = [];
+
+    public Mesh(string name = "mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    public Vector3[] Vertices
+    {
+        get => _vertices;
+        set { _vertices = value; Bounds = Bounds.FromPoints(value); Version++; }
+    }
+
+    public Vector3[]? Normals { get; set; }
+
+    public Vector2[]? Uvs { get; set; }
+
+    public Color[]? Colors { get; set; }
+
+    public int[] Indices { get; set; } = [];
+
+    public MeshTopology Topology { get; set; } = MeshTopology.Triangles;
+
+    public Bounds Bounds { get; private set; }
+
+    public int Version { get; private set; }
+
+    public void MarkChanged()
+    {
+        Bounds = Bounds.FromPoints(_vertices);
+        Version++;
+    }
+
+    /// <summary>Smooth normals from the triangles, area-weighted.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[_vertices.Length];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            // Clockwise front faces in a left-handed world: the normal is (b−a)×(c−a).
+            var n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        Normals = normals;
+        Version++;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Host.Rendering;
+
+public enum MeshTopology
+{
+    Triangles,
+    Lines,
+}

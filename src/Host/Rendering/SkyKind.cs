@@ -1,0 +1,10 @@
+namespace Host.Rendering;
+
+public enum SkyKind
+{
+    /// <summary>A vertical gradient with a sun disc.</summary>
+    Gradient,
+
+    /// <summary>Black space with stars.</summary>
+    Stars,
+}

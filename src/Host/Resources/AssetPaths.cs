@@ -1,0 +1,23 @@
+namespace Host.Resources;
+
+/// <summary>Finds the shipped assets folder from wherever the program runs.</summary>
+public static class AssetPaths
+{
+    private static string? _assets;
+
+    /// <summary>The "assets" folder: beside the program, or the first one found walking up from it.</summary>
+    public static string Assets => _assets ??= Locate();
+
+    /// <summary>A folder below assets, e.g. "Resources" or "Fonts".</summary>
+    public static string Find(string sub) => Path.Combine(Assets, sub);
+
+    private static string Locate()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "Resources"))) return candidate;
+        }
+        throw new DirectoryNotFoundException($"No assets folder with Resources was found above {AppContext.BaseDirectory}.");
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+using Host.SceneGraph;
+
+namespace Host.Routines;
+
+/// <summary>A running frame routine. Stop it to end it before it finishes.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Component Owner { get; }
+
+    internal IEnumerator Body { get; }
+
+    /// <summary>What the routine waits for: null (a frame), a WaitForSeconds, a Routine or a WaitUntil.</summary>
+    internal object? Waiting { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    internal int LastStepFrame { get; set; }
+
+    /// <summary>A nested routine this one waits on; it is stopped together with its parent.</summary>
+    internal Routine? Child { get; set; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Child?.Stop();
+        (Body as IDisposable)?.Dispose();
+    }
+
+    internal void Finish() => IsRunning = false;
+}

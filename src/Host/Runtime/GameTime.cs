@@ -1,0 +1,44 @@
+namespace Host.Runtime;
+
+/// <summary>The host's clocks. Every clock the game reads comes from here, so tests step it exactly.</summary>
+public sealed class GameTime
+{
+    public const float DefaultFixedDeltaTime = 0.02f;
+
+    private double _time;
+    private double _unscaledTime;
+
+    /// <summary>Game time in seconds since start, scaled by <see cref="TimeScale"/>.</summary>
+    public float Time => (float)_time;
+
+    public double TimeAsDouble => _time;
+
+    public float UnscaledTime => (float)_unscaledTime;
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float TimeScale { get; set; } = 1f;
+
+    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Frames begun so far; the first frame is 1.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Frames per second the window loop aims for; −1 means as fast as the display allows.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Leftover game time not yet consumed by fixed steps.</summary>
+    internal double FixedAccumulator { get; set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * TimeScale;
+        _unscaledTime += unscaledDelta;
+        _time += DeltaTime;
+        FixedAccumulator += DeltaTime;
+    }
+}

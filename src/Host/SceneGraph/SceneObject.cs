@@ -1,0 +1,182 @@
+using Host.Runtime;
+
+namespace Host.SceneGraph;
+
+/// <summary>A node of the scene hierarchy: a name, an active flag, a layer, tags, a transform and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private readonly HashSet<string> _tags = new();
+    private bool _activeSelf = true;
+    private int _layer;
+
+    public SceneObject(string name, Transform? parent = null, Scene? scene = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Scene = parent?.SceneObject.Scene ?? scene ?? Scene.Current;
+        Scene.AddRoot(this);
+        if (parent != null) Transform.SetParent(parent, keepWorld: false);
+    }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; private set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy) && !IsDestroyed;
+
+    public bool IsAlive => !IsDestroyed;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>Physics layer, 0 to 31.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            _layer = value;
+        }
+    }
+
+    /// <summary>The first tag, or "Untagged".</summary>
+    public string Tag
+    {
+        get => _tags.Count == 0 ? "Untagged" : _tags.First();
+        set { _tags.Clear(); if (value != "Untagged") _tags.Add(value); }
+    }
+
+    public IReadOnlyCollection<string> Tags => _tags;
+
+    public bool HasTag(string tag) => _tags.Contains(tag);
+
+    public void AddTag(string tag) => _tags.Add(tag);
+
+    internal Lifecycle Lifecycle => Scene.Lifecycle;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        var was = ActiveInHierarchy;
+        _activeSelf = value;
+        OnHierarchyActiveMaybeChanged(was);
+    }
+
+    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    {
+        var now = ActiveInHierarchy;
+        if (now == wasActive) return;
+        Lifecycle.HierarchyActiveChanged(this, now);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) =>
+        AddComponent((Component)(Activator.CreateInstance(type) ?? throw new ArgumentException($"Cannot create {type}.")));
+
+    /// <summary>Attaches a component built by the caller (fields may be set before its Awake runs in a deferred build).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed \"{Name}\".");
+        component.Attach(this);
+        _components.Add(component);
+        Scene.Register(component);
+        Lifecycle.Added(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && c.IsAlive) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components)
+            if (type.IsInstanceOfType(c) && c.IsAlive) return c;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && c.IsAlive) results.Add(t);
+    }
+
+    /// <summary>This object first, then descendants depth-first in child order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys the object and its descendants at the end of the frame.</summary>
+    public static void Destroy(SceneObject? sceneObject) => sceneObject?.Scene.Destroyer.Schedule(sceneObject);
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void MoveToScene(Scene scene)
+    {
+        if (Scene == scene) return;
+        foreach (var c in _components) { Scene.Unregister(c); scene.Register(c); }
+        Scene = scene;
+        foreach (var child in Transform.Children) child.SceneObject.MoveToScene(scene);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,83 @@
+using Host.Logging;
+using Host.Runtime;
+using Host.SceneGraph;
+
+namespace Host.Scenes;
+
+/// <summary>Holds the active scene and carries out scene loads at the end of the frame.</summary>
+public sealed class SceneManager
+{
+    private readonly Engine _engine;
+    private int? _pendingLoad;
+
+    internal SceneManager(Engine engine, SceneList list)
+    {
+        _engine = engine;
+        List = list;
+        ActiveScene = new Scene("(empty)", -1, engine);
+    }
+
+    public SceneList List { get; }
+
+    public Scene ActiveScene { get; private set; }
+
+    public int SceneCountInBuildSettings => List.Count;
+
+    /// <summary>Raised after a new scene has been built and its objects awoken.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised just before a scene's objects are destroyed.</summary>
+    public event Action<Scene>? SceneUnloading;
+
+    /// <summary>Asks for the scene at this build index; it replaces the active one at the end of the frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= List.Count)
+        {
+            Log.Error($"Scene with build index {buildIndex} cannot be loaded: the scene list has {List.Count} scenes.");
+            return;
+        }
+        _pendingLoad = buildIndex;
+    }
+
+    public bool HasPendingLoad => _pendingLoad.HasValue;
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pendingLoad is not { } index) return;
+        _pendingLoad = null;
+        LoadNow(index);
+    }
+
+    /// <summary>Replaces the active scene at once; for start-up and tests outside a frame.</summary>
+    public Scene LoadNow(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= List.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The scene list has {List.Count} scenes.");
+        var old = ActiveScene;
+        SceneUnloading?.Invoke(old);
+        old.Unload();
+        var scene = new Scene(List.NameOf(buildIndex), buildIndex, _engine);
+        ActiveScene = scene;
+        using (scene.BeginBuild())
+        {
+            try { List.FactoryOf(buildIndex)(scene); }
+            catch (Exception ex) { Log.Error($"Building scene \"{scene.Name}\" failed: {ex}"); }
+        }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Makes a scene built outside the list active (tests and samples).</summary>
+    public Scene LoadNow(string name, Action<Scene> build)
+    {
+        var old = ActiveScene;
+        SceneUnloading?.Invoke(old);
+        old.Unload();
+        var scene = new Scene(name, -1, _engine);
+        ActiveScene = scene;
+        using (scene.BeginBuild()) build(scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+}

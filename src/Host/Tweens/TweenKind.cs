@@ -1,0 +1,11 @@
+namespace Host.Tweens;
+
+internal enum TweenKind
+{
+    Move,
+    MoveX,
+    MoveY,
+    MoveZ,
+    Rotate,
+    Fade,
+}

@@ -1,0 +1,10 @@
+namespace Host.UI;
+
+public enum ImageShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+    /// <summary>A circle outline; <see cref="Image.Thickness"/> gives the line width.</summary>
+    Ring,
+}

@@ -1,0 +1,8 @@
+namespace Host.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

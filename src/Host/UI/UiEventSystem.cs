@@ -1,0 +1,85 @@
+using System.Numerics;
+using Host.Runtime;
+using Host.SceneGraph;
+
+namespace Host.UI;
+
+/// <summary>
+/// Hit-tests interface elements under the pointer and turns a press and a release over the same
+/// button into a click. Runs once a frame, before Update.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly Engine _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Graphic> _graphics = new();
+    private readonly List<Graphic> _hits = new();
+    private Button? _pressed;
+
+    public UiEventSystem(Engine engine) => _engine = engine;
+
+    /// <summary>Raycast targets under a screen point (pixels, y up), front-most first.</summary>
+    public void RaycastAll(Scene scene, Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        CanvasOrder.Collect(scene, _canvases);
+        for (var c = _canvases.Count - 1; c >= 0; c--)
+        {
+            _graphics.Clear();
+            _canvases[c].SceneObject.GetComponentsInChildren(_graphics);
+            for (var g = _graphics.Count - 1; g >= 0; g--)
+            {
+                var graphic = _graphics[g];
+                if (graphic.RaycastTarget && graphic.IsActiveAndEnabled && graphic.RectTransform.Contains(screenPoint))
+                    results.Add(graphic);
+            }
+        }
+    }
+
+    /// <summary>The front-most element under a point, or null.</summary>
+    public Graphic? Pick(Scene scene, Vector2 screenPoint)
+    {
+        RaycastAll(scene, screenPoint, _hits);
+        return _hits.Count > 0 ? _hits[0] : null;
+    }
+
+    internal void Dispatch(Scene scene)
+    {
+        var input = _engine.Input;
+        var top = Pick(scene, input.MousePosition);
+        input.IsPointerOverUi = top != null;
+
+        if (_pressed != null && !_pressed.IsActiveAndEnabled) Release();
+
+        if (input.GetMouseButtonDown(0))
+        {
+            Release();
+            var button = ButtonOf(top);
+            if (button is { Interactable: true })
+            {
+                _pressed = button;
+                button.IsPressed = true;
+            }
+        }
+
+        if (input.GetMouseButtonUp(0) && _pressed != null)
+        {
+            var pressed = _pressed;
+            Release();
+            if (ButtonOf(top) == pressed && pressed.Interactable) pressed.OnClick.Invoke();
+        }
+    }
+
+    private void Release()
+    {
+        if (_pressed != null) _pressed.IsPressed = false;
+        _pressed = null;
+    }
+
+    private static Button? ButtonOf(Graphic? graphic)
+    {
+        if (graphic == null) return null;
+        var button = graphic.SceneObject.GetComponentInParent<Button>();
+        return button is { IsActiveAndEnabled: true } ? button : null;
+    }
+}
