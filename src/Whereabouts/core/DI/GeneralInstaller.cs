@@ -1,0 +1,44 @@
+using Host.SceneGraph;
+
+namespace Template.Scripts.DI;
+
+/// <summary>Fills the marked fields of an injected component.</summary>
+public sealed class GeneralInstaller
+{
+    public void Inject(InjectedMono to, List<object?> injection)
+    {
+        foreach (var (field, kind) in InjectableFieldCache.For(to.GetType()))
+        {
+            switch (kind)
+            {
+                case InjectionKind.In:
+                    // Exact type identity: a base-class or interface field never receives anything.
+                    foreach (var candidate in injection)
+                    {
+                        if (candidate == null || candidate.GetType() != field.FieldType) continue;
+                        field.SetValue(to, candidate);
+                        break;
+                    }
+                    break;
+                case InjectionKind.Get:
+                    if (to.IsAlive) field.SetValue(to, to.SceneObject.GetComponent(field.FieldType));
+                    break;
+                case InjectionKind.GetChild:
+                    if (to.IsAlive) field.SetValue(to, FindInChildren(to.SceneObject, field.FieldType));
+                    break;
+            }
+        }
+    }
+
+    private static Component? FindInChildren(SceneObject o, Type type)
+    {
+        var own = o.GetComponent(type);
+        if (own != null) return own;
+        foreach (var child in o.Transform.Children)
+        {
+            var found = FindInChildren(child.SceneObject, type);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}
