@@ -36,6 +36,18 @@ public class AutoSaveTests
     }
 
     [Fact]
+    public void DeleteOnAnEmptyStoreWrites256ZeroBytes()
+    {
+        var file = new MemoryFileInterface();
+        using var store = new SavableAPI(Context, file, Quick);
+
+        store.DeleteInt(1);
+        WaitUntilWritten(store);
+
+        Assert.Equal(new byte[256], file.ReadBytes(FilePath));
+    }
+
+    [Fact]
     public void SavesMadeDuringOneWriteAreWrittenTogether()
     {
         using var firstWriteStarted = new ManualResetEventSlim();

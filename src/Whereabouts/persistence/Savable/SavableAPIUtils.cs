@@ -17,10 +17,10 @@ public static class SavableAPIUtils
 
     public static void Update<T>(ref ushort count, ref ushort[] ids, ref T[] array, ushort id, T value)
     {
-        for (int i = 0; i < count; i++)
+        int found = ids.AsSpan(0, count).IndexOf(id);
+        if (found >= 0)
         {
-            if (ids[i] != id) continue;
-            array[i] = value;
+            array[found] = value;
             return;
         }
         if (count == ushort.MaxValue)
