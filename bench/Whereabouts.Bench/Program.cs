@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using Whereabouts.Bench.Globe;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Contains("--latency"))
+{
+    SearchLatencyProbe.Run();
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(RegionSearchBenchmarks).Assembly).Run(args);
