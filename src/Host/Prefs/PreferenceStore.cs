@@ -37,6 +37,8 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // Setting the value already held is no change, so it costs no write.
+        if (_ints.TryGetValue(key, out var old) && old == value) return;
         Remove(key);
         _ints[key] = value;
         _dirty = true;
@@ -44,6 +46,7 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value)
     {
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         Remove(key);
         _floats[key] = value;
         _dirty = true;
@@ -51,6 +54,7 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
+        if (_strings.TryGetValue(key, out var old) && old == value) return;
         Remove(key);
         _strings[key] = value;
         _dirty = true;
