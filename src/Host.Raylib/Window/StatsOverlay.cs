@@ -35,7 +35,7 @@ internal sealed class StatsOverlay
     public void Draw(CanvasRenderer canvas, int screenHeight)
     {
         if (!Visible || _text.LineCount == 0) return;
-        var area = new Rect(10f, screenHeight - 44f, 380f, 34f);
+        var area = new Rect(10f, screenHeight - 44f, 330f, 34f);
         Raylib_cs.Raylib.DrawRectangleRounded(new Raylib_cs.Rectangle(area.X, screenHeight - area.YMax, area.Width, area.Height), 0.4f, 8,
             new Raylib_cs.Color(10, 14, 24, 190));
         canvas.DrawLines(_text, new Rect(area.X + 12f, area.Y, area.Width - 24f, area.Height), 18f, false, TextAlignment.Left,

@@ -82,6 +82,7 @@ public sealed class WindowHost
         var canvas = new CanvasRenderer(fonts, textures);
         var overlay = new StatsOverlay();
         var screenshots = new ScreenshotWriter();
+        var stats = new FrameStats();
         engine.Scenes.SceneUnloading += _ =>
         {
             // GPU copies live as long as their scene; the next one uploads what it uses.
@@ -106,6 +107,7 @@ public sealed class WindowHost
                 var dt = options.CaptureDirectory != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
                 engine.RunFrame(dt);
                 overlay.Tick(frameTime);
+                stats.Tick(frameTime);
 
                 var snapshot = engine.Input;
                 if (snapshot.GetKeyDown(Key.F11)) ToggleFullscreen();
@@ -134,6 +136,8 @@ public sealed class WindowHost
         }
         finally
         {
+            if (options.CaptureDirectory != null && stats.Frames > 0)
+                Log.Info($"Steady frames: {stats.Frames}, {stats.FramesPerSecond:0.0} FPS, {stats.BytesPerFrame:0.#} managed bytes allocated per frame.");
             screenshots.Drain();
             engine.Shutdown();
             engine.ReleaseCurrent();
