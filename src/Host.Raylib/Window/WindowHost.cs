@@ -28,21 +28,39 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until it closes or the game quits; returns the exit code.</summary>
     public static int Run(WindowOptions options)
     {
-        if (!OpenWindow(options)) return 1;
         try
         {
-            return new WindowHost().Loop(options);
+            if (!OpenWindow(options)) return 1;
+            try
+            {
+                return new WindowHost().Loop(options);
+            }
+            finally
+            {
+                RL.CloseWindow();
+            }
         }
         finally
         {
-            RL.CloseWindow();
+            try { Directory.Delete(RaylibScratch, recursive: true); }
+            catch (IOException) { }
         }
     }
 
+    /// <summary>
+    /// Raylib saves its own "screenshotNNN.png" on F12 into the folder that was current when the
+    /// window opened, numbering from 000 each run. It is pointed at a scratch folder, removed on exit,
+    /// so it neither litters the user's folder nor overwrites anything; our own F12 saves the real one.
+    /// </summary>
+    private static readonly string RaylibScratch = Path.Combine(Path.GetTempPath(), $"whereabouts-raylib-{Environment.ProcessId}");
+
     private static bool OpenWindow(WindowOptions options)
     {
+        var current = Directory.GetCurrentDirectory();
         try
         {
+            Directory.CreateDirectory(RaylibScratch);
+            Directory.SetCurrentDirectory(RaylibScratch);
             // GLFW reports a missing display as warnings; our one line says it instead.
             RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -52,6 +70,10 @@ public sealed class WindowHost
         {
             Console.Error.WriteLine($"Whereabouts cannot open its window: the Raylib library could not be loaded ({ex.Message}).");
             return false;
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(current);
         }
         if (!RL.IsWindowReady() || Rlgl.GetVersion() < GlVersion.OpenGl33)
         {
