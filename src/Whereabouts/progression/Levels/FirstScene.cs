@@ -8,7 +8,7 @@ public class FirstScene : InjectedMono
 {
     public const int TargetFrameRate = 60;
 
-    protected internal override void Start() => StartRoutine(Boot());
+    protected override void Start() => StartRoutine(Boot());
 
     private IEnumerator Boot()
     {

@@ -1,4 +1,5 @@
 using Host.Logging;
+using Host.Maths;
 using Template.Scripts.DI;
 using Template.Scripts.Services.Analytics;
 
@@ -14,9 +15,6 @@ public class SceneProgression : InjectedMono
     public const string TotalFinishedScenesKey = "TotalFinishedScenes";
 
     [In] private AnalyticsHandler _analytics = null!;
-
-    /// <summary>Draws the level of the random phase; replaceable so a run can be repeated.</summary>
-    internal Random Random { get; set; } = Random.Shared;
 
     /// <summary>Build index of the level scene the player has reached.</summary>
     public int CurrentScene
@@ -66,7 +64,7 @@ public class SceneProgression : InjectedMono
 
         int toLoad;
         if (CurrentScene < SceneCount) toLoad = CurrentScene;
-        else if (isFinalRandom) toLoad = Random.Next(1, SceneCount);
+        else if (isFinalRandom) toLoad = GameRandom.Range(1, SceneCount);
         else toLoad = SceneCount - 1;
         Engine.Scenes.LoadScene(toLoad);
     }

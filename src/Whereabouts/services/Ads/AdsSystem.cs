@@ -17,7 +17,7 @@ public class AdsSystem : Behaviour
     /// <summary>Forgets the installed provider, so a test starts from a clean run.</summary>
     internal static void ResetForTests() => _adsProvider = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_adsProvider == null) Init();
     }

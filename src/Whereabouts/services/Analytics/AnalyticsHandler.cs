@@ -9,7 +9,7 @@ public class AnalyticsHandler : Behaviour
 
     internal IAnalytics Provider => _provider;
 
-    protected internal override void Awake() => _provider = new BrenfoldProvider(AnalyticsKits.For(Engine));
+    protected override void Awake() => _provider = new BrenfoldProvider(AnalyticsKits.For(Engine));
 
     public void LevelStart(int index) => _provider.LevelStart(index);
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Host.SceneGraph;
 using Template.Scripts.DI;
-using Template.Scripts.UI.Settings;
+using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Menus;
 
@@ -15,7 +15,7 @@ public class StartMenu : InjectedMono
 
     internal SceneObject _view = null!;
 
-    protected internal override void Start() => StartRoutine(ShowView());
+    protected override void Start() => StartRoutine(ShowView());
 
     private IEnumerator ShowView()
     {
@@ -23,9 +23,9 @@ public class StartMenu : InjectedMono
         _view.SetActive(true);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        if (!UiHelper.IsPrimaryReleased(Input)) return;
+        if (!PrimaryPointer.WentUp(Input)) return;
         _signalBus.Fire(new OnStartLevel());
         _view.SetActive(false);
         SceneObject.SetActive(false);

@@ -18,7 +18,7 @@ public class UiProgressViewBar : Behaviour
 
     internal float TotalBarLength => _totalBarLength;
 
-    protected internal override void Awake() => _totalBarLength = Width(_bar);
+    protected override void Awake() => _totalBarLength = Width(_bar);
 
     public void UpdateData(UiProgressData data)
     {

@@ -1,5 +1,6 @@
 using Host.Runtime;
 using Host.SceneGraph;
+using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Settings;
 
@@ -35,15 +36,15 @@ public class SettingsHandler : Behaviour
         set => Engine.Current.Prefs.SetInt(HapticId, value ? 0 : 1);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         CloseView();
         UpdateView();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
-        if (!_isOpen || !UiHelper.IsPrimaryReleased(Input)) return;
+        if (!_isOpen || !PrimaryPointer.WentUp(Input)) return;
         if (!UiHelper.IsOnUi()) CloseView();
         UpdateView();
     }

@@ -1,4 +1,3 @@
-using Host.Inputs;
 using Host.Runtime;
 using Host.UI;
 
@@ -24,8 +23,4 @@ public static class UiHelper
             if (hit is { IsAlive: true }) return true;
         return false;
     }
-
-    /// <summary>Whether the primary pointer (the first touch, or else the left button) was released this frame.</summary>
-    public static bool IsPrimaryReleased(InputSnapshot input) =>
-        input.TouchCount > 0 ? input.GetTouch(0).Phase == TouchPhase.Ended : input.GetMouseButtonUp(0);
 }
