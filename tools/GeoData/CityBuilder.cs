@@ -27,8 +27,11 @@ internal static class CityBuilder
     /// <summary>Places without an ISO code, named as the countries resource names them.</summary>
     private static readonly Dictionary<string, string> Uncoded = new()
     {
-        ["KOS"] = "Kosovo", ["SOL"] = "Somaliland", ["CYN"] = "Northern Cyprus",
+        ["KOS"] = "Kosovo", ["SOL"] = "Somaliland",
     };
+
+    /// <summary>Territories with a code of their own whose land the countries resource draws as part of a country.</summary>
+    private static readonly Dictionary<string, string> PartOf = new() { ["SJM"] = "NOR" };
 
     public static List<OutputCity> Build(string cityMapPath, WorldCountries world)
     {
@@ -39,13 +42,15 @@ internal static class CityBuilder
         {
             var sourceName = c.GetProperty("city").GetString()!;
             var name = Renamed.GetValueOrDefault(sourceName, sourceName);
-            var iso3 = c.GetProperty("iso3").GetString() ?? "";
+            var sourceIso3 = c.GetProperty("iso3").GetString() ?? "";
+            var iso3 = PartOf.GetValueOrDefault(sourceIso3, sourceIso3);
             var population = (int)Math.Round(c.GetProperty("pop").GetDouble());
             var entry = world.ByCca3(iso3);
             var country = entry?.CommonName ?? Uncoded.GetValueOrDefault(iso3) ?? c.GetProperty("country").GetString()!;
 
             if (shown.TryGetValue(name, out var wanted) && wanted != iso3) continue; // a smaller namesake
-            var capital = entry != null && entry.Capitals.Any(cap => SameName(cap, sourceName)
+            // A territory's capital stays a capital when its land is drawn as part of a country.
+            var capital = world.ByCca3(sourceIso3) is { } own && own.Capitals.Any(cap => SameName(cap, sourceName)
                 || SameName(cap, c.GetProperty("city_ascii").GetString()!));
             if (population < MinPopulation && !capital && !shown.ContainsKey(name)) continue;
             result.Add(new OutputCity(name, country, population, c.GetProperty("lat").GetDouble(), c.GetProperty("lng").GetDouble()));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Bench.Globe;
 
@@ -19,7 +20,7 @@ public class RegionSearchBenchmarks
     public void Setup()
     {
         _globe = new GlobeData();
-        _globe.ReadCountriesPackedString();
+        _globe.ReadCountriesPackedString(new ResourceStore(null));
         _nts = new NtsCountryLocator(_globe);
         _points = SpherePoints.Even(PointCount, Seed);
     }

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Bench.Globe;
 
@@ -14,8 +15,9 @@ public class ResourceLoadBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _countries = GeodataResource.LoadText(GeodataResource.Countries);
-        _cities = GeodataResource.LoadText(GeodataResource.Cities);
+        var resources = new ResourceStore(null);
+        _countries = GeodataResource.LoadText(resources, GeodataResource.Countries);
+        _cities = GeodataResource.LoadText(resources, GeodataResource.Cities);
         _globe.ReadCountriesPackedString(_countries);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Bench.Globe;
 
@@ -12,7 +13,7 @@ internal static class SearchLatencyProbe
     public static void Run()
     {
         var globe = new GlobeData();
-        globe.ReadCountriesPackedString();
+        globe.ReadCountriesPackedString(new ResourceStore(null));
         var nts = new NtsCountryLocator(globe);
         var points = SpherePoints.Even(RegionSearchBenchmarks.PointCount, RegionSearchBenchmarks.Seed);
 

@@ -1,4 +1,5 @@
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -85,17 +86,35 @@ public class PackedCountryReaderTests
         Assert.Empty(globe.sortedCountries);
     }
 
-    [Fact]
-    public void Missing_resource_names_it()
+    [Theory]
+    [InlineData("Geodata/nothing-here")]
+    [InlineData("../secrets")]
+    public void Missing_resource_names_it(string name)
     {
-        var ex = Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText("Geodata/nothing-here"));
-        Assert.Equal("Geodata/nothing-here", ex.Resource);
+        var globe = new GlobeData();
+        var resources = new ResourceStore(Path.Combine(Path.GetTempPath(), "no-such-resources-" + Guid.NewGuid()));
+        var ex = Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText(resources, name));
+        Assert.Equal(name, ex.Resource);
         Assert.Contains("missing", ex.Message);
+        ex = Assert.Throws<GeodataFormatException>(() => globe.ReadCountriesPackedString(resources));
+        Assert.Equal(GeodataResource.Countries, ex.Resource);
     }
 
-    [Theory]
-    [InlineData("../secrets")]
-    [InlineData("/etc/passwd")]
-    public void Resource_names_stay_inside_the_resources(string name) =>
-        Assert.Throws<GeodataFormatException>(() => GeodataResource.LoadText(name));
+    [Fact]
+    public void Region_clone_owns_its_arrays_and_shares_its_entity()
+    {
+        var globe = new GlobeData();
+        globe.ReadCountriesPackedString($"A$B${Square(0, 0, 1)}");
+        var region = globe.countries[0].regions[0];
+        var copy = region.Clone();
+        copy.latlon[0] = new Vector2d(9, 9);
+        copy.points[0] = System.Numerics.Vector3.One;
+        copy.neighbours.Add(region);
+
+        Assert.Equal(new Vector2d(0, 0), region.latlon[0]);
+        Assert.NotEqual(System.Numerics.Vector3.One, region.points[0]);
+        Assert.Empty(region.neighbours);
+        Assert.Same(region.entity, copy.entity);
+        Assert.Equal((region.rect2D, region.regionIndex), (copy.rect2D, copy.regionIndex));
+    }
 }

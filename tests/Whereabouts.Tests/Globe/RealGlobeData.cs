@@ -1,4 +1,5 @@
 using Globe.Geodata;
+using Host.Resources;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -8,8 +9,9 @@ public sealed class RealGlobeData
     public RealGlobeData()
     {
         Globe = new GlobeData();
-        Globe.ReadCountriesPackedString();
-        Globe.ReadCitiesPackedString();
+        var resources = new ResourceStore(null);
+        Globe.ReadCountriesPackedString(resources);
+        Globe.ReadCitiesPackedString(resources);
     }
 
     public GlobeData Globe { get; }

@@ -1,4 +1,5 @@
 using Globe.Geodata;
+using Host.Resources;
 using Whereabouts.Bench.Globe;
 
 namespace Whereabouts.Tests.Globe;
@@ -95,7 +96,7 @@ public class RegionSearchTests(RealGlobeData data) : IClassFixture<RealGlobeData
     public void Indexed_search_answers_like_the_plain_walk(float minSize)
     {
         var globe = new GlobeData { countryHighlightMinSize = minSize };
-        globe.ReadCountriesPackedString(GeodataResource.LoadText(GeodataResource.Countries));
+        globe.ReadCountriesPackedString(new ResourceStore(null));
         foreach (var p in SpherePoints.Even(20_000, 7))
         {
             var indexed = globe.GetCountryUnderMouse(p, out var c1, out var r1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Host.Resources;
 
 namespace Globe.Geodata;
 
@@ -54,7 +55,9 @@ public sealed class GlobeData
         }
     }
 
-    public void ReadCountriesPackedString() => ReadCountriesPackedString(GeodataResource.LoadText(GeodataResource.Countries));
+    /// <summary>Reads "Geodata/countries110" from the resources.</summary>
+    public void ReadCountriesPackedString(ResourceStore resources) =>
+        ReadCountriesPackedString(GeodataResource.LoadText(resources, GeodataResource.Countries));
 
     /// <summary>Reads the packed country text; on a fault the globe is left without data and the error names the piece.</summary>
     public void ReadCountriesPackedString(string packed, string resource = GeodataResource.Countries)
@@ -88,12 +91,14 @@ public sealed class GlobeData
         _grid = new RegionRectGrid(countries, _walkOrder, _minSize);
     }
 
-    public void ReadCitiesPackedString() => ReadCitiesPackedString(GeodataResource.LoadText(GeodataResource.Cities));
+    /// <summary>Reads "Geodata/cities50" from the resources; read the countries first.</summary>
+    public void ReadCitiesPackedString(ResourceStore resources) =>
+        ReadCitiesPackedString(GeodataResource.LoadText(resources, GeodataResource.Cities));
 
     /// <summary>Reads the packed city text; read the countries first so that city countries resolve.</summary>
     public void ReadCitiesPackedString(string packed, string resource = GeodataResource.Cities)
     {
-        cities = new List<City>();
+        cities = new List<City>(); // a failed read leaves no cities, not the previous ones
         cities = PackedCityReader.Read(packed, resource, GetCountryIndex);
     }
 

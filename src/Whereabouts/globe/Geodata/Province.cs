@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Maths;
+using Host.Rendering;
 
 namespace Globe.Geodata;
 
@@ -17,6 +18,7 @@ public sealed class Province : IAdminEntity
     public List<Region> regions { get; set; } = new();
     public Vector3 center { get; set; }
     public int mainRegionIndex { get; set; }
+    public Material? customMaterial;
     public Color color = Color.White;
     public string packedRegions = "";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Maths;
+using Host.Rendering;
 
 namespace Globe.Geodata;
 
@@ -22,6 +23,8 @@ public sealed class Region
     public List<Region> neighbours { get; set; } = new();
     public IAdminEntity entity { get; set; }
     public int regionIndex { get; set; }
+    /// <summary>A surface material chosen by code for this region; none unless set.</summary>
+    public Material? customMaterial;
 
     public Region Clone() => new(entity, regionIndex)
     {
@@ -33,5 +36,6 @@ public sealed class Region
         rect2D = rect2D,
         rect2DArea = rect2DArea,
         neighbours = new List<Region>(neighbours),
+        customMaterial = customMaterial,
     };
 }
