@@ -1,6 +1,6 @@
 using _Project.Scripts.General;
-using _Project.Scripts.StandIns;
 using Host.Maths;
+using Template.Scripts.UI.WinLose;
 
 namespace Whereabouts.Tests.Game;
 

@@ -1,7 +1,7 @@
-using _Project.Scripts.StandIns;
 using _Project.Scripts.UI;
 using Template.Scripts.DI;
 using Template.Scripts.Services;
+using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
 

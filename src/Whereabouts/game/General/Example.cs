@@ -1,6 +1,7 @@
-using _Project.Scripts.StandIns;
 using Host.UI;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
 

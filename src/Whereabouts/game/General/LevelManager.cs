@@ -1,6 +1,6 @@
-using _Project.Scripts.StandIns;
 using Template.Scripts.DI;
 using Template.Scripts.FSM;
+using Template.Scripts.UI.Menus;
 
 namespace _Project.Scripts.General;
 

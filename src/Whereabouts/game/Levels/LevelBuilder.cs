@@ -28,10 +28,7 @@ public static class LevelBuilder
 
     public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs, Func<SceneObject, IGlobe>? addGlobe = null)
     {
-        var system = new SceneObject("System");
-        system.AddComponent<MonoDI>();
-        system.AddComponent<WaitSystem>();
-        system.AddComponent<SceneProgression>();
+        var system = BootScene.SystemObject();
 
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = GlobeCentre;
@@ -80,8 +77,8 @@ public static class LevelBuilder
         });
         flow.AddComponent<LevelManager>();
 
-        var (ui, startMenu, example) = LevelCanvas.Build();
-        return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, startMenu, example);
+        var (ui, shell, example) = LevelCanvas.Build();
+        return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example);
     }
 
     private static IGlobe AddStandInGlobe(SceneObject cosmo)

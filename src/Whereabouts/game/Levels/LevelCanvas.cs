@@ -1,21 +1,21 @@
-using System.Numerics;
 using _Project.Scripts.General;
-using _Project.Scripts.StandIns;
 using _Project.Scripts.UI;
 using Host.Maths;
 using Host.SceneGraph;
 using Host.UI;
+using System.Numerics;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Layout;
 
 namespace _Project.Scripts.Levels;
 
-/// <summary>The in-level canvas: globe and select buttons, aim, name label, prompt with backdrop, fog, start prompt.</summary>
+/// <summary>The in-level canvas: globe and select buttons, aim, name label, prompt with backdrop, fog, the interface shell.</summary>
 public static class LevelCanvas
 {
     private static readonly Color ButtonColor = new(0.1f, 0.45f, 0.85f, 0.92f);
     private static readonly Color SelectColor = new(0.12f, 0.62f, 0.3f, 0.95f);
 
-    public static (GameUiManager Ui, StartMenu StartMenu, Example Example) Build()
+    public static (GameUiManager Ui, ShellUiParts Shell, Example Example) Build()
     {
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent(new Canvas { SortOrder = 0 });
@@ -42,7 +42,7 @@ public static class LevelCanvas
         var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
         exampleText.Alignment = TextAlignment.Left;
 
-        var startPrompt = Label(canvasObject, "StartPrompt", "Tap to start", 48f, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(600f, 80f));
+        var shell = ShellUi.Build(canvasObject);
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
@@ -61,9 +61,8 @@ public static class LevelCanvas
         });
         globe.OnClick.AddListener(ui.OnGlobeClick);
         select.OnClick.AddListener(ui.OnCountrySelect);
-        var startMenu = canvasObject.AddComponent(new StartMenu { prompt = startPrompt });
         var example = canvasObject.AddComponent(new Example { _text = exampleText });
-        return (ui, startMenu, example);
+        return (ui, shell, example);
     }
 
     private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

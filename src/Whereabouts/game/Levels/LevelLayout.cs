@@ -1,9 +1,9 @@
 using _Project.Scripts.General;
-using _Project.Scripts.StandIns;
 using _Project.Scripts.UI;
 using Host.Rendering;
 using Host.SceneGraph;
 using Template.Scripts.FSM;
+using Template.Scripts.UI.Layout;
 
 namespace _Project.Scripts.Levels;
 
@@ -18,5 +18,5 @@ public sealed record LevelLayout(
     CosmoManager Cosmo,
     SceneObject Street,
     GameUiManager Ui,
-    StartMenu StartMenu,
+    ShellUiParts Shell,
     Example Example);
