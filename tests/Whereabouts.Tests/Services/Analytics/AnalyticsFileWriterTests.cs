@@ -88,9 +88,4 @@ public sealed class AnalyticsFileWriterTests : IDisposable
         brenfold.Restart(4);
         Assert.Equal(new[] { "level_started -7", $"level_complete {int.MaxValue}", "level_failed 3", "level_restart 4" }, kit.Reports);
     }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-    }
 }
