@@ -27,7 +27,7 @@ public static class HudLayout
         var sign = UiElements.Label("CoinSign", coin.SceneObject, "$", 24f, new Color(0.55f, 0.36f, 0.02f), bold: true);
         sign.Shadow = null;
         sign.RectTransform.Stretch();
-        var money = UiElements.Label("MoneyText", pill.SceneObject, "0", 32f, ShellPalette.Money, bold: true, TextAlignment.Right);
+        var money = UiElements.Label("MoneyText", pill.SceneObject, "0", 32f, ShellPalette.Money, bold: true, TextAlignment.Left);
         money.RectTransform.Stretch(left: 54f, right: 18f);
         var moneyText = money.SceneObject.AddComponent<MoneyText>();
 
