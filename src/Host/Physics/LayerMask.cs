@@ -5,6 +5,22 @@ public static class LayerMask
 {
     public const int Everything = ~0;
 
+    // The host's layer table: the built-in names; the other slots are unnamed.
+    private static readonly string[] Names =
+    [
+        "Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "",
+        "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "",
+    ];
+
+    /// <summary>The layer number of a name in the layer table, or −1 when no layer has that name.</summary>
+    public static int NameToLayer(string layerName)
+    {
+        if (string.IsNullOrEmpty(layerName)) return -1;
+        return Array.IndexOf(Names, layerName);
+    }
+
+    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] : "";
+
     public static int Of(params int[] layers)
     {
         var mask = 0;

@@ -17,6 +17,9 @@ public sealed class Camera : Behaviour
 
     public float FarClipPlane { get; set; } = 2000f;
 
+    /// <summary>Half the height of the view, in world units, when the camera is used orthographically.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The camera that draws the scene; the first one marked wins.</summary>

@@ -1,0 +1,33 @@
+using Host.SceneGraph;
+using Host.UI;
+
+namespace Template.Scripts.Utils;
+
+/// <summary>
+/// A smoothed frame time; writes the frames per second into a label when it has one.
+/// Texts are made once per whole number, so a running scene allocates nothing.
+/// </summary>
+public sealed class FrameRateDisplay : Behaviour
+{
+    private const int MaxShown = 999;
+    private static readonly string?[] Texts = new string?[MaxShown + 1];
+
+    public Text? Label;
+
+    private int _shown = -1;
+
+    /// <summary>Seconds per frame, smoothed.</summary>
+    public float DeltaTime { get; private set; }
+
+    public float FramesPerSecond => DeltaTime > 0f ? 1f / DeltaTime : 0f;
+
+    protected override void Update()
+    {
+        DeltaTime += (Time.UnscaledDeltaTime - DeltaTime) * 0.1f;
+        if (Label == null) return;
+        var fps = Math.Clamp((int)MathF.Round(FramesPerSecond), 0, MaxShown);
+        if (fps == _shown) return;
+        _shown = fps;
+        Label.Value = Texts[fps] ??= $"{fps} FPS";
+    }
+}

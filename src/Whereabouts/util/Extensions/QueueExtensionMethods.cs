@@ -1,0 +1,10 @@
+namespace Template.Scripts.Utils;
+
+public static class QueueExtensionMethods
+{
+    /// <summary>Appends the list's items behind those already queued.</summary>
+    public static void ToQueue<T>(this Queue<T> queue, List<T> list)
+    {
+        foreach (var item in list) queue.Enqueue(item);
+    }
+}

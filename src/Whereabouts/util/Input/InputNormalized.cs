@@ -1,0 +1,14 @@
+using System.Numerics;
+using Host.Inputs;
+using Host.Runtime;
+
+namespace Template.Scripts.Utils;
+
+public static class InputNormalized
+{
+    /// <summary>The pointer position as fractions of the screen's width and height.</summary>
+    public static Vector2 GetMousePos() => GetMousePos(Engine.Current.Input);
+
+    internal static Vector2 GetMousePos(InputSnapshot input) =>
+        new(input.MousePosition.X / input.ScreenWidth, input.MousePosition.Y / input.ScreenHeight);
+}
