@@ -4,6 +4,7 @@ using _Project.Scripts.General;
 using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
 using _Project.Scripts.StandIns;
+using Globe;
 using Host.Headless;
 using Host.SceneGraph;
 using Host.UI;
@@ -41,7 +42,7 @@ internal sealed class LevelHarness : IDisposable
 
     public LevelFiles Files { get; }
 
-    public StandInGlobe Globe => (StandInGlobe)Layout.Cosmo.Globe;
+    public GlobeComponent Globe => Layout.Cosmo.Globe;
 
     public SignalBus Bus => MonoDI.Instance.SignalBus!;
 

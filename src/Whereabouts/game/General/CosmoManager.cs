@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using _Project.Scripts.UI;
+using Globe;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
@@ -21,9 +22,9 @@ public class CosmoManager : InjectedMono
     private static readonly Color LossColor = new(1f, 0f, 0f, 1f);
     private static readonly Color Transparent = new(0f, 0f, 0f, 0f);
 
-    [Get] private IGlobe _globe = null!;
+    [Get] private GlobeComponent _globe = null!;
 
-    public IGlobe Globe => _globe;
+    public GlobeComponent Globe => _globe;
 
     protected override void Update() =>
         _signalBus.Fire(new GameUiData { gameUiActionType = GameUiActionType.CountryName, name = GetActiveCountry().Name });

@@ -5,6 +5,7 @@ using _Project.Scripts.StandIns;
 using _Project.Scripts.States;
 using _Project.Scripts.Street;
 using _Project.Scripts.UI;
+using Globe;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
@@ -23,10 +24,7 @@ public static class LevelBuilder
     /// <summary>Where the globe sits; the camera rig turns about it.</summary>
     public static readonly Vector3 GlobeCentre = Vector3.Zero;
 
-    /// <summary>Adds the globe component to the space environment's root; the stand-in until the globe lands.</summary>
-    public static Func<SceneObject, IGlobe> DefaultGlobe { get; set; } = AddStandInGlobe;
-
-    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs, Func<SceneObject, IGlobe>? addGlobe = null)
+    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs)
     {
         var system = BootScene.SystemObject();
 
@@ -45,7 +43,7 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        (addGlobe ?? DefaultGlobe)(cosmoObject);
+        cosmoObject.AddComponent<GlobeComponent>();
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
         var street = StreetBuilder.Build(level.Street, "StreetEnvironement");
@@ -79,13 +77,5 @@ public static class LevelBuilder
 
         var (ui, shell, example) = LevelCanvas.Build();
         return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example);
-    }
-
-    private static IGlobe AddStandInGlobe(SceneObject cosmo)
-    {
-        var globe = new SceneObject("Globe", cosmo.Transform);
-        globe.AddComponent(new MeshFilter { Mesh = StandInGlobe.Sphere() });
-        globe.AddComponent(new MeshRenderer { Material = new Material(ShaderKind.Lit, "ocean") { Color = new Color(0.12f, 0.3f, 0.62f) } });
-        return cosmo.AddComponent<StandInGlobe>();
     }
 }
