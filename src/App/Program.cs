@@ -19,6 +19,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (!GameRegistration.TryRegister(out var problem))
+        {
+            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
+            return 1;
+        }
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !GameScenes.TryGetSample(options.Sample, out sample))
         {
@@ -60,6 +65,8 @@ public static class Program
         if (GameScenes.Game is { Count: > 0 } game)
         {
             var index = options.Level is { } level ? GameScenes.LevelBuildIndex(level) : 0;
+            // The boot scene sets the frame rate; a direct start at a level skips it.
+            if (index != 0) engine.Time.TargetFrameRate = 60;
             if (index < 0 || index >= game.Count)
             {
                 Console.Error.WriteLine($"whereabouts: there is no level {options.Level}; starting at the beginning.");

@@ -1,0 +1,24 @@
+using _Project.Scripts.Levels;
+
+namespace App;
+
+/// <summary>Reads the level files and hands the game's scene list and samples to the app.</summary>
+public static class GameRegistration
+{
+    public static bool TryRegister(out string problem)
+    {
+        problem = "";
+        try
+        {
+            var files = LevelFiles.Load();
+            // Build index 0 is the boot scene; level N follows at index N.
+            GameScenes.RegisterGame(_Project.Scripts.Levels.GameScenes.Compose(files), level => level);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = ex.Message;
+            return false;
+        }
+    }
+}
