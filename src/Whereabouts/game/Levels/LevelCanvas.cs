@@ -41,6 +41,8 @@ public static class LevelCanvas
 
         var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
         exampleText.Alignment = TextAlignment.Left;
+        // A developer's label: players never see it.
+        exampleText.SceneObject.SetActive(false);
 
         var shell = ShellUi.Build(canvasObject);
 
