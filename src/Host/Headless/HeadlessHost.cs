@@ -79,6 +79,9 @@ public sealed class HeadlessHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        Engine.MakeCurrent();
+        // Objects go with the host, so class-wide references to them read as destroyed.
+        Engine.Scenes.UnloadActive();
         Engine.Shutdown();
         Engine.ReleaseCurrent();
         if (_ownedDataDirectory != null)

@@ -1,3 +1,4 @@
+using Host.Collections;
 using Host.Runtime;
 
 namespace Host.SceneGraph;
@@ -25,7 +26,7 @@ public sealed class SceneObject
 
     public Scene Scene { get; private set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool ActiveSelf => _activeSelf;
 
@@ -51,7 +52,11 @@ public sealed class SceneObject
     /// <summary>The first tag, or "Untagged".</summary>
     public string Tag
     {
-        get => _tags.Count == 0 ? "Untagged" : _tags.First();
+        get
+        {
+            foreach (var t in _tags) return t;
+            return "Untagged";
+        }
         set { _tags.Clear(); if (value != "Untagged") _tags.Add(value); }
     }
 

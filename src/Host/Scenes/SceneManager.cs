@@ -68,6 +68,15 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>Destroys the active scene's objects and leaves an empty scene; used when a host shuts down.</summary>
+    public void UnloadActive()
+    {
+        var old = ActiveScene;
+        SceneUnloading?.Invoke(old);
+        old.Unload();
+        ActiveScene = new Scene("(empty)", -1, _engine);
+    }
+
     /// <summary>Makes a scene built outside the list active (tests and samples).</summary>
     public Scene LoadNow(string name, Action<Scene> build)
     {

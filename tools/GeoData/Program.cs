@@ -1,0 +1,43 @@
+using System.Text;
+using GeoData;
+
+// Builds the globe's two packed resources from the npm data packages (see README.md).
+if (args.Length is < 1 or > 2)
+{
+    Console.Error.WriteLine("usage: GeoData <node_modules folder> [output folder]");
+    return 2;
+}
+var modules = args[0];
+var output = args.Length > 1 ? args[1] : Path.Combine("assets", "Resources", "Geodata");
+
+var world = new WorldCountries(Path.Combine(modules, "world-countries", "countries.json"));
+var topo = TopoJsonReader.ReadCountries(Path.Combine(modules, "world-atlas", "countries-110m.json"));
+
+var countries = new List<OutputCountry>();
+foreach (var source in topo)
+{
+    var (name, continent) = source.Ccn3 != null && world.ByCcn3(source.Ccn3) is { } entry
+        ? (entry.CommonName, entry.Continent)
+        : UncodedCountry.All.FirstOrDefault(u => u.SourceName == source.SourceName) is { } uncoded
+            ? (uncoded.Name, uncoded.Continent)
+            : throw new InvalidDataException($"{source.SourceName} ({source.Ccn3 ?? "no code"}) has no name mapping");
+    var regions = RegionBuilder.Build(name, source.OuterRings);
+    if (regions.Count == 0) throw new InvalidDataException($"{name}: no region left after cleaning");
+    countries.Add(new OutputCountry(name, continent, regions));
+}
+
+var cities = CityBuilder.Build(Path.Combine(modules, "city-timezones", "data", "cityMap.json"), world);
+var countriesText = PackedWriter.Countries(countries);
+var citiesText = PackedWriter.Cities(cities);
+var globe = ResourceVerifier.Verify(countriesText, citiesText, CityBuilder.Shown.Select(s => s.Name).ToList());
+
+Directory.CreateDirectory(output);
+var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+File.WriteAllText(Path.Combine(output, "countries110.txt"), countriesText, utf8);
+File.WriteAllText(Path.Combine(output, "cities50.txt"), citiesText, utf8);
+
+var regionCount = globe.countries.Sum(c => c.regions.Count);
+var unmatched = globe.cities.Where(c => c.countryIndex < 0).Select(c => c.name).ToList();
+Console.WriteLine($"{globe.countries.Length} countries, {regionCount} regions, {globe.cities.Count} cities");
+Console.WriteLine($"{unmatched.Count} cities in places that are not countries here, e.g. {string.Join(", ", unmatched.Take(8))}");
+return 0;
