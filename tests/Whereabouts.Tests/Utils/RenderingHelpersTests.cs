@@ -60,13 +60,6 @@ public sealed class RenderingHelpersTests : IDisposable
         _host.Step(200);
         Assert.Equal(0.02f, display.DeltaTime, 5);
         Assert.Equal("50 FPS", display.Label!.Value);
-
-        _host.Input.Key(Host.Inputs.Key.F3);
-        _host.Step(2);
-        Assert.False(display.Label.SceneObject.ActiveSelf);
-        _host.Input.Key(Host.Inputs.Key.F3);
-        _host.Step(2);
-        Assert.True(display.Label.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Host.Rendering;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.DI;
-using Template.Scripts.Utils;
 
 namespace Template.Scripts.Samples;
 
@@ -50,17 +49,10 @@ public static class SampleSceneKit
         return cube;
     }
 
-    /// <summary>The screen canvas, with a frame-rate label in the bottom right that F3 shows.</summary>
     public static Canvas AddCanvas()
     {
         var canvasObject = new SceneObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        var fps = canvasObject.AddComponent<FrameRateDisplay>();
-        fps.Label = AddLabel(canvasObject.Transform, "FrameRate", "", 22f);
-        fps.Label.Alignment = TextAlignment.Right;
-        fps.Label.RectTransform.Set(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 12f), new Vector2(200f, 30f));
-        fps.Label.SceneObject.SetActive(false);
-        return canvas;
+        return canvasObject.AddComponent<Canvas>();
     }
 
     /// <summary>The help text along the top of the screen.</summary>

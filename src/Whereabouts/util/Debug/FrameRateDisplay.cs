@@ -1,12 +1,11 @@
-using Host.Inputs;
 using Host.SceneGraph;
 using Host.UI;
 
 namespace Template.Scripts.Utils;
 
 /// <summary>
-/// A smoothed frame time; writes the frames per second into a label when it has one, and F3
-/// shows or hides that label. Texts are made once per whole number, so a running scene allocates nothing.
+/// A smoothed frame time; writes the frames per second into a label when it has one.
+/// Texts are made once per whole number, so a running scene allocates nothing.
 /// </summary>
 public sealed class FrameRateDisplay : Behaviour
 {
@@ -14,8 +13,6 @@ public sealed class FrameRateDisplay : Behaviour
     private static readonly string?[] Texts = new string?[MaxShown + 1];
 
     public Text? Label;
-
-    public Key ToggleKey = Key.F3;
 
     private int _shown = -1;
 
@@ -28,7 +25,6 @@ public sealed class FrameRateDisplay : Behaviour
     {
         DeltaTime += (Time.UnscaledDeltaTime - DeltaTime) * 0.1f;
         if (Label == null) return;
-        if (Input.GetKeyDown(ToggleKey)) Label.SceneObject.SetActive(!Label.SceneObject.ActiveSelf);
         var fps = Math.Clamp((int)MathF.Round(FramesPerSecond), 0, MaxShown);
         if (fps == _shown) return;
         _shown = fps;
