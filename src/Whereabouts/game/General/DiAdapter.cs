@@ -1,11 +1,16 @@
+using _Project.Scripts.UI;
 using Template.Scripts.DI;
 using Template.Scripts.Services;
+using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
 
 /// <summary>The flow states' bridge to the signal bus and the wait system.</summary>
 public class DiAdapter : InjectedMono
 {
+    /// <summary>The points a finished level reports, won or lost.</summary>
+    private const int FinishAmount = 20;
+
     public enum DiAdapterActionType
     {
         CountrySelected = 0,
@@ -15,4 +20,25 @@ public class DiAdapter : InjectedMono
 
     /// <summary>The player has confirmed a pick; never reset during the level.</summary>
     public bool Selected { get; set; }
+
+    public override void OnSyncStart() => _signalBus.Sub<DiAdapterData>(OnDiAdapterData);
+
+    public void SendData(GameUiData gameUiData) => _signalBus.Fire(gameUiData);
+
+    public void SendData(LightSetting lightSetting) => _signalBus.Fire(lightSetting);
+
+    public void OnWin(float time) => _waitSystem.WaitRoutine(time, OnWin);
+
+    public void OnWin() =>
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = true, AmountOfPoints = FinishAmount, ShowPoints = true });
+
+    public void OnFail(float time) => _waitSystem.WaitRoutine(time, OnFail);
+
+    public void OnFail() =>
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = false, AmountOfPoints = FinishAmount, ShowPoints = false });
+
+    private void OnDiAdapterData(DiAdapterData obj)
+    {
+        if (obj.actionType == DiAdapterActionType.CountrySelected) Selected = true;
+    }
 }

@@ -17,6 +17,8 @@ public sealed class City
     public int countryIndex;
     public Vector3 sphereLocation;
     public int population;
+    /// <summary>The marker's blink component; set when the marker is drawn.</summary>
+    public Globe.Cities.CityBlinker? blinker;
 
     public City Clone() => new(name, countryIndex, sphereLocation, population);
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using _Project.Scripts.General;
+using _Project.Scripts.SObjects;
+using _Project.Scripts.StandIns;
+using _Project.Scripts.States;
+using _Project.Scripts.Street;
+using _Project.Scripts.UI;
+using Globe;
+using Host.Maths;
+using Host.Rendering;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.DI;
+using Template.Scripts.FSM;
+using Template.Scripts.Levels;
+using Template.Scripts.Services;
+using Template.Scripts.Utils;
+
+namespace _Project.Scripts.Levels;
+
+/// <summary>Lays out one level scene from its level file and the shared configs.</summary>
+public static class LevelBuilder
+{
+    /// <summary>Where the globe sits; the camera rig turns about it.</summary>
+    public static readonly Vector3 GlobeCentre = Vector3.Zero;
+
+    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs)
+    {
+        var system = BootScene.SystemObject();
+
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = GlobeCentre;
+        var cameraObject = new SceneObject("Main Camera", rig.Transform);
+        cameraObject.Transform.Position = GlobeCentre.SetZ(configs.cosmoEndCameraPosition);
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.02f, FarClipPlane = 1000f });
+        cameraObject.AddComponent<CameraHandler>();
+        cameraObject.AddComponent<CameraRefSender>();
+
+        var lightObject = new SceneObject("Directional Light");
+        lightObject.Transform.EulerAngles = level.Light.rotation;
+        lightObject.AddComponent(new Light { Intensity = level.Light.intensity, Color = level.Light.color });
+        var lightHandler = lightObject.AddComponent(new LightHandler { LightConfigs = lightConfigs });
+
+        var cosmoObject = new SceneObject("CosmoEnvironment");
+        cosmoObject.Transform.Position = GlobeCentre;
+        cosmoObject.AddComponent<GlobeComponent>();
+        var cosmo = cosmoObject.AddComponent<CosmoManager>();
+
+        var street = StreetBuilder.Build(level.Street, "StreetEnvironement");
+        street.SetActive(false);
+
+        var flow = new SceneObject("LevelFlow");
+        var levelData = flow.AddComponent(new LevelData
+        {
+            Country = level.Country,
+            isCity = level.isCity,
+            CameraStreetPosition = level.CameraStreetPosition,
+            CameraStreetRotation = level.CameraStreetRotation,
+            StreetEnvironement = street,
+            CosmoEnvironment = cosmo,
+            LevelConfigs = configs,
+        });
+        var diAdapter = flow.AddComponent<DiAdapter>();
+        var stateMachine = flow.AddComponent(new StateMachine
+        {
+            states =
+            {
+                new StateData(General.States.StreetViewState, flow.AddComponent<CameraStreetView>()),
+                new StateData(General.States.WaitStartState, flow.AddComponent<WaitStart>()),
+                new StateData(General.States.MapToGlobeState, flow.AddComponent<MapToGlobe>()),
+                new StateData(General.States.GlobeToMapState, flow.AddComponent<GlobeToMap>()),
+                new StateData(General.States.GlobeSelectState, flow.AddComponent<GlobeSelect>()),
+                new StateData(General.States.FinishState, flow.AddComponent<Finish>()),
+            },
+        });
+        flow.AddComponent<LevelManager>();
+
+        var (ui, shell, example) = LevelCanvas.Build();
+        return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example);
+    }
+}

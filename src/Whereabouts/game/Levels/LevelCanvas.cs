@@ -1,0 +1,91 @@
+using _Project.Scripts.General;
+using _Project.Scripts.UI;
+using Host.Maths;
+using Host.SceneGraph;
+using Host.UI;
+using System.Numerics;
+using Template.Scripts.DI;
+using Template.Scripts.UI.Layout;
+
+namespace _Project.Scripts.Levels;
+
+/// <summary>The in-level canvas: globe and select buttons, aim, name label, prompt with backdrop, fog, the interface shell.</summary>
+public static class LevelCanvas
+{
+    private static readonly Color ButtonColor = new(0.1f, 0.45f, 0.85f, 0.92f);
+    private static readonly Color SelectColor = new(0.12f, 0.62f, 0.3f, 0.95f);
+
+    public static (GameUiManager Ui, ShellUiParts Shell, Example Example) Build()
+    {
+        var canvasObject = new SceneObject("Canvas");
+        canvasObject.AddComponent(new Canvas { SortOrder = 0 });
+        canvasObject.AddComponent<InjectCameraInCanvas>();
+
+        var globe = MakeButton(canvasObject, "GlobeButton", "To the globe", ButtonColor,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 32f), new Vector2(240f, 84f));
+        var select = MakeButton(canvasObject, "SelectButton", "Select", SelectColor,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(260f, 90f));
+
+        var aimObject = Element(canvasObject, "Aim", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
+        var aim = aimObject.AddComponent(new Image { Shape = ImageShape.Ring, Thickness = 4f, Color = Color.White, RaycastTarget = false });
+        var dot = Element(aimObject, "AimDot", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
+        dot.AddComponent(new Image { Shape = ImageShape.Circle, Color = Color.White, RaycastTarget = false });
+
+        var shadow = Element(canvasObject, "PromptBackdrop", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 72f));
+        shadow.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
+        shadow.SetActive(false);
+        var chooseText = Label(canvasObject, "Prompt", "", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 72f));
+
+        var countryName = Label(canvasObject, "CountryName", "", 36f, new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(640f, 56f));
+        countryName.SceneObject.SetActive(false);
+
+        var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
+        exampleText.Alignment = TextAlignment.Left;
+
+        var shell = ShellUi.Build(canvasObject);
+
+        // The fog is drawn last, over everything, and lets every tap through.
+        var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fogObject.GetComponent<RectTransform>()!.Stretch();
+        var fog = fogObject.AddComponent(new Image { Color = new Color(0.93f, 0.95f, 0.98f, 0f), RaycastTarget = false });
+
+        var ui = canvasObject.AddComponent(new GameUiManager
+        {
+            globe = globe.SceneObject,
+            fog = fog,
+            aim = aim,
+            countrySelect = select.SceneObject,
+            countryName = countryName,
+            chooseText = chooseText,
+            shadow = shadow,
+        });
+        globe.OnClick.AddListener(ui.OnGlobeClick);
+        select.OnClick.AddListener(ui.OnCountrySelect);
+        var example = canvasObject.AddComponent(new Example { _text = exampleText });
+        return (ui, shell, example);
+    }
+
+    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.AddComponent<RectTransform>().Set(anchor, pivot, position, size);
+        return o;
+    }
+
+    private static Text Label(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = Element(parent, name, anchor, new Vector2(0.5f, 1f), position, size);
+        return o.AddComponent(new Text { Value = text, FontSize = fontSize, Color = Color.White });
+    }
+
+    private static Button MakeButton(SceneObject parent, string name, string text, Color color, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var o = Element(parent, name, anchor, pivot, position, size);
+        o.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, Color = color });
+        var button = o.AddComponent<Button>();
+        var label = new SceneObject(name + "Label", o.Transform);
+        label.AddComponent<RectTransform>().Stretch();
+        label.AddComponent(new Text { Value = text, FontSize = 34f, Bold = true, Color = Color.White });
+        return button;
+    }
+}

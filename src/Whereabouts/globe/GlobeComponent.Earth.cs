@@ -1,0 +1,51 @@
+using System.Numerics;
+using Globe.Earth;
+using Host.Maths;
+using Host.Rendering;
+using Host.SceneGraph;
+
+namespace Globe;
+
+public sealed partial class GlobeComponent
+{
+    /// <summary>The land sits under the highlight surfaces, the ocean under the deepest land triangle.</summary>
+    public const float LandScale = 0.997f;
+    public const float OceanRadius = 0.495f;
+    /// <summary>Vertices per land mesh, so that 16-bit indices suffice.</summary>
+    public const int MaxLandVertices = 65000;
+
+    private SceneObject? _earth;
+
+    public SceneObject? earthLayer => _earth is { IsDestroyed: false } ? _earth : null;
+
+    /// <summary>The ocean sphere and every country's land, coloured so that neighbours differ.</summary>
+    public void DrawEarth()
+    {
+        GlobeObjects.RemoveNow(Transform.Find("Earth")?.SceneObject);
+        _earth = GlobeObjects.CreateChild("Earth", Transform);
+        var resources = Engine.Resources;
+        var ocean = GlobeObjects.CreateChild("Ocean", _earth.Transform);
+        GlobeObjects.AddMesh(ocean, SphereMesh.Build(OceanRadius, 96, 48, "ocean"), GlobeMaterials.Load(resources, GlobeMaterials.Ocean));
+
+        var land = GlobeObjects.CreateChild("Land", _earth.Transform);
+        land.Transform.LocalScale = new Vector3(LandScale);
+        var material = GlobeMaterials.Load(resources, GlobeMaterials.Land);
+        var palette = LandPalette.Assign(countries);
+        var builder = new LandMeshBuilder(MaxLandVertices);
+        for (var c = 0; c < countries.Length; c++)
+            for (var r = 0; r < countries[c].regions.Count; r++)
+                builder.Add(GetRegionTriangles(c, r), palette[c]);
+        foreach (var mesh in builder.Finish())
+            GlobeObjects.AddMesh(GlobeObjects.CreateChild("LandPart", land.Transform), mesh, material);
+    }
+
+    /// <summary>The glow around the globe's outline.</summary>
+    public void DrawAtmosphere()
+    {
+        GlobeObjects.RemoveNow(Transform.Find("Atmosphere")?.SceneObject);
+        var atmosphere = GlobeObjects.CreateChild("Atmosphere", Transform);
+        var rim = atmosphere.AddComponent(new AtmosphereRim { globe = Transform });
+        GlobeObjects.AddMesh(atmosphere, AtmosphereRim.BuildMesh(rim.glowColor), GlobeMaterials.Load(Engine.Resources, GlobeMaterials.Atmosphere));
+        rim.Follow();
+    }
+}

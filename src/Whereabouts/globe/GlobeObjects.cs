@@ -1,0 +1,40 @@
+using Host.SceneGraph;
+
+namespace Globe;
+
+/// <summary>Scene-object chores shared by the globe's parts.</summary>
+public static class GlobeObjects
+{
+    /// <summary>
+    /// Takes an object out of the scene at once: detached, hidden and renamed so nothing finds,
+    /// draws or hits it, and destroyed with the frame.
+    /// </summary>
+    public static void RemoveNow(SceneObject? sceneObject)
+    {
+        if (sceneObject == null || sceneObject.IsDestroyed) return;
+        sceneObject.SetActive(false);
+        sceneObject.Transform.SetParent(null, keepWorld: false);
+        sceneObject.Name = "";
+        SceneObject.Destroy(sceneObject);
+    }
+
+    /// <summary>A child of the parent, on its layer, at its origin with no turn and scale 1.</summary>
+    public static SceneObject CreateChild(string name, Transform parent)
+    {
+        var o = new SceneObject(name, parent) { Layer = parent.SceneObject.Layer };
+        o.Transform.LocalPosition = default;
+        o.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        o.Transform.LocalScale = System.Numerics.Vector3.One;
+        return o;
+    }
+
+    /// <summary>Adds a mesh holder and a renderer with the material.</summary>
+    public static MeshRendererPair AddMesh(SceneObject o, Host.Rendering.Mesh mesh, Host.Rendering.Material material)
+    {
+        var filter = o.AddComponent<Host.Rendering.MeshFilter>();
+        filter.Mesh = mesh;
+        var renderer = o.AddComponent<Host.Rendering.MeshRenderer>();
+        renderer.Material = material;
+        return new MeshRendererPair(filter, renderer);
+    }
+}

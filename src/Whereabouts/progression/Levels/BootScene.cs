@@ -1,0 +1,31 @@
+using Host.SceneGraph;
+using Template.Scripts.DI;
+using Template.Scripts.Money;
+using Template.Scripts.Services;
+using Template.Scripts.Services.Analytics;
+
+namespace Template.Scripts.Levels;
+
+/// <summary>Lays out the boot scene, build index 0: the system object and the boot component.</summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public static void Build(Scene scene)
+    {
+        SystemObject();
+        new SceneObject("FirstScene").AddComponent<FirstScene>();
+    }
+
+    /// <summary>The system object every injected scene carries: the container and the framework's services.</summary>
+    public static SceneObject SystemObject()
+    {
+        var system = new SceneObject("System");
+        system.AddComponent<MonoDI>();
+        system.AddComponent<WaitSystem>();
+        system.AddComponent<MoneySystem>();
+        system.AddComponent<SceneProgression>();
+        system.AddComponent<AnalyticsHandler>();
+        return system;
+    }
+}

@@ -1,0 +1,46 @@
+using Template.Scripts.DI;
+using Template.Scripts.Money;
+
+namespace Template.Scripts.UI.WinLose;
+
+/// <summary>Closes a level: credits a win, shows the success or fail view, and leads on or back.</summary>
+public class FinishLevelHandler : InjectedMono
+{
+    /// <summary>The level's result, fired by the level flow.</summary>
+    public struct FinishSignal
+    {
+        public bool IsWin;
+
+        /// <summary>Points earned; credited on a win and shown on either view.</summary>
+        public int AmountOfPoints;
+
+        /// <summary>On a win, whether the success view shows its earnings panel.</summary>
+        public bool ShowPoints;
+    }
+
+    [In] private MoneySystem _money = null!;
+
+    internal FinishView _success = null!;
+
+    internal FinishView _fail = null!;
+
+    public override void OnSyncStart() => _signalBus.Sub<FinishSignal>(OnFinishLevel);
+
+    public void OnFinishLevel(FinishSignal obj)
+    {
+        if (obj.IsWin)
+        {
+            _money.Add(obj.AmountOfPoints);
+            _success.Show(obj.ShowPoints, obj.AmountOfPoints);
+        }
+        else
+        {
+            // The fail view never shows its panel, but its amount text is still written.
+            _fail.Show(false, obj.AmountOfPoints);
+        }
+    }
+
+    public void OnPressReplay() => _sceneProgression.ReloadScene();
+
+    public void OnPressNext() => _sceneProgression.LoadNextScene(true);
+}

@@ -1,0 +1,52 @@
+using _Project.Scripts.General;
+
+namespace Whereabouts.Tests.Game;
+
+[Collection("Engine")]
+public sealed class FrameAllocationTests
+{
+    private static long Measure(LevelHarness h, int frames = 100, Action? beforeFrame = null)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke();
+            h.Host.Step();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Steady_frames_of_every_resting_state_allocate_nothing()
+    {
+        using var h = new LevelHarness();
+        h.Host.Step(60);
+        Assert.Equal(States.WaitStartState, h.State);
+        Assert.Equal(0, Measure(h));
+
+        h.Tap();
+        h.StepUntilState(States.StreetViewState);
+        h.Host.Step(120);
+        // A finger dragging back and forth across the street, queued before the measure.
+        h.Host.Input.Press(400f, 300f);
+        for (var i = 0; i < 60; i++) h.Host.Input.DragTo(i % 2 == 0 ? 700f : 400f, 320f, 2);
+        h.Host.Step(20);
+        Assert.Equal(States.StreetViewState, h.State);
+        Assert.Equal(0, Measure(h));
+        h.Host.Input.Release();
+        h.Host.Step(2);
+
+        h.Click(h.Layout.Ui.globe);
+        h.StepUntilState(States.GlobeSelectState);
+        h.Host.Step(60);
+        // The globe component's own frame is measured by its tests; here the level flow's share.
+        h.Layout.Cosmo.Globe.Enabled = false;
+        Assert.Equal(0, Measure(h));
+        h.Layout.Cosmo.Globe.Enabled = true;
+
+        h.Click(h.Layout.Ui.countrySelect);
+        h.StepUntilState(States.FinishState);
+        h.Host.RunFor(6f);
+        Assert.Equal(0, Measure(h));
+    }
+}

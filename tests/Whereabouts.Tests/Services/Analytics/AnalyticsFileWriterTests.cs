@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Host.Headless;
+using Host.Logging;
+using Host.SceneGraph;
+using Template.Scripts.Services.Analytics;
+using Whereabouts.Tests.Shell;
+
+namespace Whereabouts.Tests.Services.Analytics;
+
+[Collection("Engine")]
+public sealed class AnalyticsFileWriterTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "whereabouts-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public AnalyticsFileWriterTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Each_event_becomes_one_json_line_with_name_level_and_clock_time_and_later_kits_append()
+    {
+        var path = Path.Combine(_dir, JsonLinesAnalyticsKit.FileName);
+        var clock = new FixedClock(new DateTimeOffset(2026, 3, 4, 5, 6, 7, 89, TimeSpan.FromHours(2)));
+        var kit = new JsonLinesAnalyticsKit(path, clock);
+        kit.LevelStarted(1);
+        kit.LevelComplete(1);
+        kit.LevelFailed(2, score: 7);
+        Assert.True(kit.Writer.Drain(Timeout));
+
+        var again = new JsonLinesAnalyticsKit(path, clock);
+        again.LevelRestart(2);
+        Assert.True(again.Writer.Drain(Timeout));
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(new[]
+        {
+            """{"event":"level_started","level":1,"time":"2026-03-04T03:06:07.089Z"}""",
+            """{"event":"level_complete","level":1,"time":"2026-03-04T03:06:07.089Z"}""",
+            """{"event":"level_failed","level":2,"score":7,"time":"2026-03-04T03:06:07.089Z"}""",
+            """{"event":"level_restart","level":2,"time":"2026-03-04T03:06:07.089Z"}""",
+        }, lines);
+        foreach (var line in lines) JsonDocument.Parse(line).Dispose();
+    }
+
+    [Fact]
+    public void A_failing_write_is_logged_once_and_the_caller_goes_on()
+    {
+        // A directory where the file should be makes every append fail.
+        var path = Path.Combine(_dir, "blocked");
+        Directory.CreateDirectory(path);
+        using var log = Log.Capture();
+        var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch));
+        for (var i = 1; i <= 5; i++)
+        {
+            kit.LevelStarted(i);
+            Assert.True(kit.Writer.Drain(Timeout));
+        }
+        Assert.Equal(5, kit.Writer.Handled);
+        Assert.Single(log.Errors, e => e.Contains("Analytics events could not be written"));
+    }
+
+    [Fact]
+    public void Many_events_from_the_frame_thread_all_arrive_in_order()
+    {
+        var path = Path.Combine(_dir, JsonLinesAnalyticsKit.FileName);
+        var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch));
+        for (var i = 0; i < 500; i++) kit.LevelStarted(i);
+        Assert.True(kit.Writer.Drain(Timeout));
+        var levels = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(Enumerable.Range(0, 500), levels);
+    }
+
+    [Fact]
+    public void The_provider_passes_level_numbers_through_and_custom_events_report_nothing()
+    {
+        using var host = new HeadlessHost();
+        var kit = new RecordingAnalyticsKit();
+        AnalyticsKits.Install(host.Engine, kit);
+        AnalyticsHandler handler = null!;
+        host.Load("analytics", _ => handler = new SceneObject("System").AddComponent<AnalyticsHandler>());
+        Assert.IsType<BrenfoldProvider>(handler.Provider);
+        handler.CustomEvent("anything");
+        handler.LevelStart(-7);
+        handler.LevelFinish(int.MaxValue);
+        var brenfold = (BrenfoldProvider)handler.Provider;
+        brenfold.FailLevel(3);
+        brenfold.Restart(4);
+        Assert.Equal(new[] { "level_started -7", $"level_complete {int.MaxValue}", "level_failed 3", "level_restart 4" }, kit.Reports);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Whereabouts.Tests.Shell;
+
+/// <summary>A clock that always reads the same instant.</summary>
+public sealed class FixedClock(DateTimeOffset now) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => now;
+}

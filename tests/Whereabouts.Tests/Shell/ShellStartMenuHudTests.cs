@@ -1,0 +1,137 @@
+using System.Numerics;
+using Host.Headless;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.Levels;
+using Template.Scripts.Money;
+using Template.Scripts.Services.Analytics;
+using Template.Scripts.UI.Hud;
+using Template.Scripts.UI.Layout;
+using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Progress;
+
+namespace Whereabouts.Tests.Shell;
+
+[Collection("Engine")]
+public sealed class ShellStartMenuHudTests
+{
+    private static ShellUiParts Build(HeadlessHost host, List<string>? starts = null)
+    {
+        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        ShellUiParts parts = null!;
+        host.Load("level", _ =>
+        {
+            BootScene.SystemObject();
+            parts = ShellUi.Build(ShellScenes.Canvas());
+            if (starts != null) new SceneObject("Listener").AddComponent(new StartListener { Starts = starts });
+        });
+        return parts;
+    }
+
+    [Fact]
+    public void The_menu_shows_a_frame_later_and_only_a_release_starts_the_level_once()
+    {
+        using var host = new HeadlessHost();
+        var starts = new List<string>();
+        var menu = Build(host, starts).StartMenu;
+        host.Step();
+        Assert.False(menu._view.ActiveSelf);
+        host.Step();
+        Assert.True(menu._view.ActiveSelf);
+
+        host.Input.Press(new Vector2(600f, 300f));
+        host.Step(5);
+        Assert.Empty(starts);
+
+        host.Input.Release().Press(new Vector2(600f, 300f)).Release();
+        host.Step(3);
+        Assert.Single(starts);
+        Assert.False(menu._view.ActiveSelf);
+        Assert.False(menu.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_release_in_the_first_frame_starts_the_level_and_the_menu_is_never_shown()
+    {
+        using var host = new HeadlessHost();
+        var starts = new List<string>();
+        var menu = Build(host, starts).StartMenu;
+        host.Input.Press(new Vector2(10f, 10f));
+        host.Step();
+        host.Input.Release();
+        host.Load("level", _ =>
+        {
+            BootScene.SystemObject();
+            menu = ShellUi.Build(ShellScenes.Canvas()).StartMenu;
+            new SceneObject("Listener").AddComponent(new StartListener { Starts = starts });
+        });
+        host.Step(4);
+        Assert.Single(starts);
+        Assert.False(menu._view.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, null, "LEVEL 1")]
+    [InlineData(true, 3, "LEVEL 3")]
+    [InlineData(false, 12, "12")]
+    public void Level_label_shows_the_level_number(bool usePrefix, int? stored, string expected)
+    {
+        using var host = new HeadlessHost();
+        if (stored is { } n) host.Engine.Prefs.SetInt(SceneProgression.TotalFinishedScenesKey, n);
+        var parts = Build(host);
+        parts.Level._usePrefix = usePrefix;
+        host.Step();
+        Assert.Equal(expected, parts.Level.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Money_label_is_written_once_as_plain_digits()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Prefs.SetInt(MoneySystem.PlayerMoneyPrefsId, 12_345);
+        var parts = Build(host);
+        host.Step();
+        var label = parts.Money.GetComponent<Text>()!;
+        Assert.Equal("12345", label.Value);
+        host.Find<MoneySystem>().Add(20);
+        host.Step();
+        Assert.Equal("12345", label.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 150f)]
+    [InlineData(1.5f, 450f)]
+    public void Progress_bar_scales_its_measured_width(float proc, float width)
+    {
+        using var host = new HeadlessHost();
+        UiProgressView view = null!;
+        UiProgressViewBar bar = null!;
+        host.Load("progress", _ =>
+        {
+            var canvas = ShellScenes.Canvas();
+            var panel = UiElements.Node("Panel", canvas);
+            var fill = UiElements.Image("Fill", panel, Host.Maths.Color.White);
+            fill.RectTransform.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(300f, 20f));
+            bar = panel.AddComponent(new UiProgressViewBar
+            {
+                _bar = fill.RectTransform,
+                _currentLevelText = UiElements.Label("Current", panel, "", 20f, Host.Maths.Color.White),
+                _nextLevelText = UiElements.Label("Next", panel, "", 20f, Host.Maths.Color.White),
+            });
+            view = new SceneObject("View").AddComponent(new UiProgressView { _panel = panel, _viewBar = bar });
+        });
+        view.SignalOnEvent(new UiProgressData { IsActiveView = false, ProgressProc = proc, CurrentLevel = 3, NextLevel = 4 });
+        Assert.Equal(width, UiProgressViewBar.Width(bar._bar), 3);
+        Assert.Equal(20f, bar._bar.SizeDelta.Y);
+        Assert.Equal(("3", "4"), (bar._currentLevelText.Value, bar._nextLevelText.Value));
+        Assert.False(view._panel.ActiveSelf);
+    }
+
+    private sealed class StartListener : Template.Scripts.DI.InjectedMono
+    {
+        public List<string> Starts = null!;
+
+        public override void OnSyncStart() => _signalBus.Sub<StartMenu.OnStartLevel>(_ => Starts.Add("start"));
+    }
+}
