@@ -3,7 +3,6 @@ using System.Text.Json;
 using _Project.Scripts.General;
 using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
-using _Project.Scripts.StandIns;
 using Globe;
 using Host.Headless;
 using Host.SceneGraph;

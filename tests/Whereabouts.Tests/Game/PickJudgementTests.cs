@@ -1,6 +1,6 @@
+using Template.Scripts.UI.WinLose;
 using System.Numerics;
 using _Project.Scripts.General;
-using _Project.Scripts.StandIns;
 using Globe;
 using Globe.Surfaces;
 using Host.Maths;

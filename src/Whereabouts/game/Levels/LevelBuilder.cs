@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.SObjects;
-using _Project.Scripts.StandIns;
 using _Project.Scripts.States;
 using _Project.Scripts.Street;
 using _Project.Scripts.UI;
