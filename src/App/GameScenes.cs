@@ -1,6 +1,7 @@
 using App.Demo;
 using Host.SceneGraph;
 using Host.Scenes;
+using Template.Scripts.Samples;
 
 namespace App;
 
@@ -10,10 +11,7 @@ namespace App;
 /// </summary>
 public static class GameScenes
 {
-    private static readonly Dictionary<string, Action<Scene>> Samples = new(StringComparer.OrdinalIgnoreCase)
-    {
-        [DemoScene.Name] = DemoScene.Build,
-    };
+    private static readonly Dictionary<string, Action<Scene>> Samples = BuildSamples();
 
     public static SceneList? Game { get; private set; }
 
@@ -31,4 +29,26 @@ public static class GameScenes
     public static void RegisterSample(string name, Action<Scene> build) => Samples[name] = build;
 
     public static bool TryGetSample(string name, out Action<Scene> build) => Samples.TryGetValue(name, out build!);
+
+    /// <summary>
+    /// The scene list a sample runs in: the framework's samples and their menu, so Escape can go
+    /// back to the menu and the menu can open each sample.
+    /// </summary>
+    public static SceneList SampleList()
+    {
+        var list = new SceneList();
+        SampleScenes.Register(list);
+        return list;
+    }
+
+    private static Dictionary<string, Action<Scene>> BuildSamples()
+    {
+        var samples = new Dictionary<string, Action<Scene>>(StringComparer.OrdinalIgnoreCase)
+        {
+            [DemoScene.Name] = DemoScene.Build,
+            ["menu"] = SampleMenuScene.Build,
+        };
+        foreach (var sample in SampleScenes.All) samples[sample.Option] = sample.Build;
+        return samples;
+    }
 }

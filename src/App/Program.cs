@@ -47,7 +47,7 @@ public static class Program
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             DataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory(),
-            Scenes = GameScenes.Game ?? new Host.Scenes.SceneList(),
+            Scenes = sample != null ? GameScenes.SampleList() : GameScenes.Game ?? new Host.Scenes.SceneList(),
             CaptureDirectory = options.CaptureDirectory,
             CaptureFrame = options.CaptureFrame,
             Script = script,
@@ -59,7 +59,10 @@ public static class Program
     {
         if (sample != null)
         {
-            engine.Scenes.LoadNow(options.Sample!, sample);
+            // Framework samples run from the list, so the menu and Escape can move between them.
+            var index = Template.Scripts.Samples.SampleScenes.SceneOf(options.Sample!) is { } scene ? engine.Scenes.List.IndexOf(scene) : -1;
+            if (index >= 0) engine.Scenes.LoadNow(index);
+            else engine.Scenes.LoadNow(options.Sample!, sample);
             return;
         }
         if (GameScenes.Game is { Count: > 0 } game)

@@ -24,16 +24,17 @@ public static class SampleSceneKit
         return system;
     }
 
-    /// <summary>A camera ten units in front of the xy plane, looking at it, and a light.</summary>
+    /// <summary>A camera ten units in front of the xy plane, a little above and looking down at it, and a light.</summary>
     public static Camera AddCameraAndLight()
     {
         var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.Transform.Position = new Vector3(0f, 2f, -10f);
+        cameraObject.Transform.EulerAngles = new Vector3(11f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.12f, 0.14f, 0.18f);
 
         var lightObject = new SceneObject("Light");
-        lightObject.Transform.EulerAngles = new Vector3(40f, 30f, 0f);
+        lightObject.Transform.EulerAngles = new Vector3(55f, 30f, 0f);
         lightObject.AddComponent<Light>();
         return camera;
     }

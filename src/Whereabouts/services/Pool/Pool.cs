@@ -5,8 +5,6 @@ public static class Pool<T> where T : IPoolObject
 {
     private static readonly List<T> _pool = new();
 
-    internal static int Count => _pool.Count;
-
     /// <summary>The oldest pooled object, or the factory's new one (which gets no exit call).</summary>
     public static T GetFromPool(Func<T> onMissing)
     {

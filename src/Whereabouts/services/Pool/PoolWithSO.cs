@@ -8,8 +8,6 @@ public static class PoolWithSO<Q, T> where Q : class where T : IPoolObject
     /// <summary>The objects pooled under one key object, oldest first.</summary>
     public sealed record PoolObj(Q Id, List<T> List);
 
-    internal static int KeyCount => _pool.Count;
-
     /// <summary>
     /// The oldest object under the key. When there is none, <paramref name="onMissing"/> must pool
     /// at least one under the key; that object then enters and leaves the pool in this call.

@@ -33,7 +33,8 @@ public static class ColliderExtensionMethods
         if (!NearestOtherHit(ray, 5f * r, collider, out var hit)) return false;
 
         var cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(hit.Normal), up), -1f, 1f);
-        var theta = MathF.Acos(cos) * Mathf.Rad2Deg;
+        // Rounded to 1e-4 degrees: float noise would otherwise read an authored 30° slope as 29.99998°.
+        var theta = MathF.Round(MathF.Acos(cos) * Mathf.Rad2Deg, 4);
         if (!(theta < slopeLimit)) return false;
         return hit.Distance < r / MathF.Cos(theta * DegToRad) - r + Tolerance;
     }
