@@ -19,16 +19,16 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (!GameRegistration.TryRegister(out var problem))
-        {
-            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
-            return 1;
-        }
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !GameScenes.TryGetSample(options.Sample, out sample))
         {
             Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", GameScenes.SampleNames)}.");
             return 2;
+        }
+        if (sample == null && !GameRegistration.TryRegister(out var problem))
+        {
+            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
+            return 1;
         }
         InputScript? script = null;
         if (options.ScriptFile != null)
