@@ -115,14 +115,6 @@ public sealed class InputScript : IInputSource
         snapshot.MouseDelta = _pointer - _lastPointer;
         snapshot.SetMouseButton(0, _held);
 
-        var delta = _pointer - _lastPointer;
-        TouchPhase? phase = (_wasHeld, _held) switch
-        {
-            (false, true) => TouchPhase.Began,
-            (true, true) => delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
-            (true, false) => TouchPhase.Ended,
-            _ => null,
-        };
-        if (phase is { } ph) snapshot.AddTouch(new Touch(0, _pointer, ph == TouchPhase.Began ? Vector2.Zero : delta, ph));
+        PrimaryTouch.Add(snapshot, _wasHeld, _held, _pointer, _pointer - _lastPointer);
     }
 }

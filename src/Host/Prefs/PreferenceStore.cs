@@ -16,6 +16,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> _strings = new();
     private readonly string _path;
     private readonly PrefsWriter? _writer;
+    private bool _readOnly;
     private bool _dirty;
 
     public PreferenceStore(string path, bool writeInBackground = false)
@@ -37,6 +38,8 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // Setting the value already held is no change, so it costs no write.
+        if (_ints.TryGetValue(key, out var old) && old == value) return;
         Remove(key);
         _ints[key] = value;
         _dirty = true;
@@ -44,6 +47,7 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value)
     {
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         Remove(key);
         _floats[key] = value;
         _dirty = true;
@@ -51,6 +55,7 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
+        if (_strings.TryGetValue(key, out var old) && old == value) return;
         Remove(key);
         _strings[key] = value;
         _dirty = true;
@@ -72,7 +77,7 @@ public sealed class PreferenceStore
     /// <summary>Called by the frame loop: hands a dirty store to the writer.</summary>
     public void EndOfFrame()
     {
-        if (!_dirty) return;
+        if (!_dirty || _readOnly) return;
         _dirty = false;
         var bytes = Serialize();
         if (_writer != null) _writer.Enqueue(bytes);
@@ -82,7 +87,7 @@ public sealed class PreferenceStore
     /// <summary>Writes now and waits for any background write: for exit.</summary>
     public void Flush()
     {
-        if (_dirty)
+        if (_dirty && !_readOnly)
         {
             _dirty = false;
             var bytes = Serialize();
@@ -120,21 +125,27 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var aside = SetAside();
-            Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
+            if (aside == null)
+            {
+                // The unreadable file stays where it is, so it must not be overwritten this run.
+                _readOnly = true;
+                Log.Warning($"Preferences file {_path} could not be read ({ex.Message}) nor moved aside; defaults are used and nothing is saved this run.");
+            }
+            else Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
         }
     }
 
-    private string SetAside()
+    private string? SetAside()
     {
         var stamp = 1;
         string target;
         do target = $"{_path}.corrupt-{stamp++}";
         while (File.Exists(target));
         try { File.Move(_path, target); }
-        catch (IOException) { return "(could not be moved)"; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
         return target;
     }
 }

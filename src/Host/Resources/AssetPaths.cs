@@ -5,7 +5,7 @@ public static class AssetPaths
 {
     private static string? _assets;
 
-    /// <summary>The "assets" folder: beside the program, or the first one found walking up from it.</summary>
+    /// <summary>The "assets" folder (one holding Resources or Fonts): beside the program, or the first found walking up.</summary>
     public static string Assets => _assets ??= Locate();
 
     /// <summary>A folder below assets, e.g. "Resources" or "Fonts".</summary>
@@ -16,8 +16,8 @@ public static class AssetPaths
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(candidate, "Resources"))) return candidate;
+            if (Directory.Exists(Path.Combine(candidate, "Resources")) || Directory.Exists(Path.Combine(candidate, "Fonts"))) return candidate;
         }
-        throw new DirectoryNotFoundException($"No assets folder with Resources was found above {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException($"No assets folder with Resources or Fonts was found above {AppContext.BaseDirectory}.");
     }
 }

@@ -1,3 +1,4 @@
+using Host.Collections;
 using Host.Logging;
 using Host.Maths;
 using Host.Rendering;
@@ -49,7 +50,7 @@ public sealed class Scene
 
     public Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.42f);
 
-    public IReadOnlyList<SceneObject> RootObjects => _roots;
+    public ListView<SceneObject> RootObjects => new(_roots);
 
     internal Lifecycle Lifecycle { get; }
 
@@ -60,7 +61,7 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
 
     /// <summary>Every live component, in creation order.</summary>
-    public IReadOnlyList<Component> AllComponents => _components;
+    public ListView<Component> AllComponents => new(_components);
 
     /// <summary>Makes new objects land in this scene while the returned scope is open, and defers their Awake to its end.</summary>
     public IDisposable BeginBuild() => new BuildScope(this);

@@ -1,3 +1,4 @@
+using Host.Collections;
 using Host.Runtime;
 
 namespace Host.SceneGraph;
@@ -25,7 +26,7 @@ public sealed class SceneObject
 
     public Scene Scene { get; private set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool ActiveSelf => _activeSelf;
 
@@ -51,7 +52,11 @@ public sealed class SceneObject
     /// <summary>The first tag, or "Untagged".</summary>
     public string Tag
     {
-        get => _tags.Count == 0 ? "Untagged" : _tags.First();
+        get
+        {
+            foreach (var t in _tags) return t;
+            return "Untagged";
+        }
         set { _tags.Clear(); if (value != "Untagged") _tags.Add(value); }
     }
 
@@ -133,9 +138,11 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // Indexing the concrete children list: a foreach over the read-only interface boxes its enumerator.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -152,7 +159,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -1,3 +1,4 @@
+using Host.Collections;
 using System.Numerics;
 using Host.Maths;
 
@@ -20,7 +21,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public int ChildCount => _children.Count;
 

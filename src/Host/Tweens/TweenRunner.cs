@@ -11,6 +11,9 @@ namespace Host.Tweens;
 /// </summary>
 public sealed class TweenRunner
 {
+    // A hair of slack so a tween of exactly N frame deltas ends on the Nth frame despite float sums.
+    private const float TimeSlack = 1e-4f;
+
     private readonly Scene _scene;
     private readonly List<TweenState> _tweens = new();
 
@@ -70,6 +73,7 @@ public sealed class TweenRunner
         {
             var t = _tweens[i];
             t.Elapsed += deltaTime;
+            if (t.Elapsed >= t.Duration - TimeSlack) t.Elapsed = t.Duration;
             if (!Apply(ref t)) continue;
             if (t.Elapsed < t.Duration) _tweens[write++] = t;
         }

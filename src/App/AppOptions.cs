@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line, parsed. Parse errors come back as one message; the program exits with code 2.</summary>
+public sealed record AppOptions
+{
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The level to start at, counted from 1.</summary>
+    public int? Level { get; init; }
+
+    public string? Sample { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Help { get; init; }
+
+    public string? CaptureDirectory { get; init; }
+
+    public int CaptureFrame { get; init; } = 1;
+
+    /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
+    public string? ScriptFile { get; init; }
+
+    public const string Usage = """
+        Usage: whereabouts [options]
+
+          --data-dir DIR      keep preferences, saves and screenshots in DIR
+          --level N           start at level N (1 is the first level)
+          --sample NAME       run one of the framework's sample scenes
+          --size WxH          window size in pixels, e.g. 1600x900 (default 1280x720)
+          --fullscreen        start in fullscreen
+          --capture DIR       save frame N (see --frames) to DIR/frame-N.png and exit
+          --frames N          the frame that --capture saves (default 1)
+          --script FILE       play input steps from FILE: press X Y, move X Y, drag X Y FRAMES,
+                              release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
+          --help              show this text
+
+        Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
+        """;
+
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
+                    options = options with { DataDirectory = Path.GetFullPath(dir) };
+                    break;
+                case "--capture":
+                    if (Value() is not { Length: > 0 } capture) return Fail($"{arg} needs a folder.", out error);
+                    options = options with { CaptureDirectory = Path.GetFullPath(capture) };
+                    break;
+                case "--script":
+                    if (Value() is not { Length: > 0 } script) return Fail($"{arg} needs a file.", out error);
+                    options = options with { ScriptFile = Path.GetFullPath(script) };
+                    break;
+                case "--sample":
+                    if (Value() is not { Length: > 0 } sample) return Fail($"{arg} needs a sample name.", out error);
+                    options = options with { Sample = sample };
+                    break;
+                case "--level":
+                    if (!TryPositive(Value(), out var level)) return Fail($"{arg} needs a level number from 1 up.", out error);
+                    options = options with { Level = level };
+                    break;
+                case "--frames":
+                    if (!TryPositive(Value(), out var frame)) return Fail($"{arg} needs a frame number from 1 up.", out error);
+                    options = options with { CaptureFrame = frame };
+                    framesGiven = true;
+                    break;
+                case "--size":
+                    if (!TrySize(Value(), out var w, out var h)) return Fail($"{arg} needs a size like 1280x720 (each side 200 to 16384).", out error);
+                    options = options with { Width = w, Height = h };
+                    break;
+                default:
+                    return Fail($"Unknown option \"{arg}\".", out error);
+            }
+        }
+        if (framesGiven && options.CaptureDirectory == null) return Fail("--frames only applies with --capture.", out error);
+        if (options.Level != null && options.Sample != null) return Fail("--level and --sample cannot be used together.", out error);
+        return true;
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+
+    private static bool TryPositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 } &&
+               int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+               int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
+               width is >= 200 and <= 16384 && height is >= 200 and <= 16384;
+    }
+}

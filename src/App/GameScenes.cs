@@ -1,0 +1,34 @@
+using App.Demo;
+using Host.SceneGraph;
+using Host.Scenes;
+
+namespace App;
+
+/// <summary>
+/// What the executable can start: the game's scene list (boot scene at build index 0, levels after
+/// it) once the game registers it, and named sample scenes. Until then the demo scene runs.
+/// </summary>
+public static class GameScenes
+{
+    private static readonly Dictionary<string, Action<Scene>> Samples = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [DemoScene.Name] = DemoScene.Build,
+    };
+
+    public static SceneList? Game { get; private set; }
+
+    /// <summary>Maps a level number (from 1) to its build index.</summary>
+    public static Func<int, int> LevelBuildIndex { get; private set; } = level => level;
+
+    public static IEnumerable<string> SampleNames => Samples.Keys.Order(StringComparer.OrdinalIgnoreCase);
+
+    public static void RegisterGame(SceneList scenes, Func<int, int>? levelBuildIndex = null)
+    {
+        Game = scenes;
+        if (levelBuildIndex != null) LevelBuildIndex = levelBuildIndex;
+    }
+
+    public static void RegisterSample(string name, Action<Scene> build) => Samples[name] = build;
+
+    public static bool TryGetSample(string name, out Action<Scene> build) => Samples.TryGetValue(name, out build!);
+}

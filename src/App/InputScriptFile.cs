@@ -1,0 +1,45 @@
+using System.Globalization;
+using Host.Headless;
+using Host.Inputs;
+
+namespace App;
+
+/// <summary>
+/// Reads input steps for scripted runs, one a line: press X Y, move X Y, drag X Y FRAMES, release,
+/// click X Y, key NAME, wait FRAMES. Blank lines and lines starting with # are skipped.
+/// </summary>
+public static class InputScriptFile
+{
+    public static InputScript Parse(IEnumerable<string> lines)
+    {
+        var script = new InputScript();
+        var number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            float F(int i) => i < parts.Length && float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a number in place {i}.");
+            int N(int i) => i < parts.Length && int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= 1
+                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a whole number from 1 up in place {i}.");
+            switch (parts[0].ToLowerInvariant())
+            {
+                case "press": script.Press(F(1), F(2)); break;
+                case "move": script.MoveTo(F(1), F(2)); break;
+                case "drag": script.DragTo(new System.Numerics.Vector2(F(1), F(2)), parts.Length > 3 ? N(3) : 1); break;
+                case "release": script.Release(); break;
+                case "click": script.Click(new System.Numerics.Vector2(F(1), F(2))); break;
+                case "wait": script.Wait(parts.Length > 1 ? N(1) : 1); break;
+                case "key":
+                    if (parts.Length < 2 || !Enum.TryParse<Key>(parts[1], true, out var key) || key == Key.None)
+                        throw new FormatException($"Line {number}: \"{line}\" names no known key.");
+                    script.Key(key);
+                    break;
+                default: throw new FormatException($"Line {number}: unknown step \"{parts[0]}\".");
+            }
+        }
+        return script;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Host.Inputs;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Host.Raylib.Inputs;
+
+/// <summary>
+/// Reads the window's mouse and keyboard into the frame's snapshot. Positions become pixels from
+/// the bottom left; the left button held is finger 0.
+/// </summary>
+public sealed class WindowInput : IInputSource
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private Vector2 _lastPointer;
+    private bool _wasHeld;
+    private bool _first = true;
+
+    public void Fill(InputSnapshot snapshot)
+    {
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        snapshot.ScreenWidth = width;
+        snapshot.ScreenHeight = height;
+        snapshot.TouchSupported = false;
+
+        var raw = RL.GetMousePosition();
+        var pointer = new Vector2(raw.X, height - raw.Y);
+        if (_first) { _lastPointer = pointer; _first = false; }
+        var delta = pointer - _lastPointer;
+        _lastPointer = pointer;
+        snapshot.MousePosition = pointer;
+        snapshot.MouseDelta = delta;
+        snapshot.ScrollDelta = RL.GetMouseWheelMove();
+        for (var b = 0; b < Buttons.Length; b++) snapshot.SetMouseButton(b, RL.IsMouseButtonDown(Buttons[b]));
+
+        var keys = KeyMap.ToRaylib;
+        for (var k = 1; k < keys.Length; k++) snapshot.SetKey((Key)k, RL.IsKeyDown(keys[k]));
+
+        var held = snapshot.GetMouseButton(0);
+        PrimaryTouch.Add(snapshot, _wasHeld, held, pointer, delta);
+        _wasHeld = held;
+    }
+}

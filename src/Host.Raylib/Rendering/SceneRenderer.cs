@@ -1,0 +1,174 @@
+using System.Numerics;
+using Host.Rendering;
+using Host.SceneGraph;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using HostMaterial = Host.Rendering.Material;
+using HostMesh = Host.Rendering.Mesh;
+
+namespace Host.Raylib.Rendering;
+
+/// <summary>
+/// Draws a scene's world: the sky, opaque meshes, line meshes, then transparent meshes back to
+/// front. Reuses its lists, so a steady scene draws without managed allocations.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int RlLines = 0x0001;
+
+    private readonly MeshShader _meshShader = new();
+    private readonly SkyPass _sky = new();
+    private readonly List<(MeshRenderer Renderer, HostMesh Mesh)> _lines = new();
+    private readonly List<TransparentItem> _transparent = new();
+
+    public SceneRenderer(TextureCache textures, MeshCache meshes)
+    {
+        Textures = textures;
+        Meshes = meshes;
+    }
+
+    public TextureCache Textures { get; }
+
+    public MeshCache Meshes { get; }
+
+    public bool ShaderCompiled => _meshShader.IsValid;
+
+    public void Draw(Scene scene, Camera? camera, int width, int height)
+    {
+        if (camera == null) return;
+        _sky.Draw(scene.Sky, camera, width, height);
+
+        var view = WorldConversion.View(camera);
+        var projection = WorldConversion.Projection(camera.FieldOfView, (float)width / Math.Max(1, height), camera.NearClipPlane, camera.FarClipPlane);
+        Begin3D(view, projection);
+        SetLighting(scene, camera);
+
+        _lines.Clear();
+        _transparent.Clear();
+        var cameraPosition = camera.Transform.Position;
+        var components = scene.AllComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer { Material: { } material } renderer || !renderer.IsActiveAndEnabled) continue;
+            var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
+            if (mesh == null) continue;
+            if (mesh.Topology == MeshTopology.Lines) _lines.Add((renderer, mesh));
+            else if (material.Transparent)
+            {
+                var centre = Vector3.Transform(mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
+                _transparent.Add(new TransparentItem(renderer, mesh, Vector3.DistanceSquared(centre, cameraPosition)));
+            }
+            else DrawMesh(renderer, mesh, material);
+        }
+
+        for (var i = 0; i < _lines.Count; i++) DrawLines(_lines[i].Renderer, _lines[i].Mesh);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetLineWidth(1f);
+
+        _transparent.Sort(TransparentItem.BackToFront);
+        for (var i = 0; i < _transparent.Count; i++)
+            DrawMesh(_transparent[i].Renderer, _transparent[i].Mesh, _transparent[i].Renderer.Material!);
+
+        End3D();
+    }
+
+    private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        // What BeginMode3D does, with our own matrices so the host camera maps exactly.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D() => RL.EndMode3D();
+
+    private void SetLighting(Scene scene, Camera camera)
+    {
+        var towardsLight = Vector3.UnitY;
+        var lightColor = Vector3.Zero;
+        var components = scene.AllComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Light { Type: LightType.Directional } light || !light.IsActiveAndEnabled) continue;
+            towardsLight = WorldConversion.ToRaylib(-light.Transform.Forward);
+            lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            break;
+        }
+        var ambient = new Vector3(scene.AmbientColor.R, scene.AmbientColor.G, scene.AmbientColor.B);
+        _meshShader.SetLighting(towardsLight, lightColor, ambient, WorldConversion.ToRaylib(camera.Transform.Position));
+    }
+
+    private void DrawMesh(MeshRenderer renderer, HostMesh mesh, HostMaterial material)
+    {
+        var gpu = Meshes.Get(mesh);
+        if (gpu == null) return;
+
+        var lit = material.Shader is ShaderKind.Lit or ShaderKind.LitVertexColor;
+        var vertexColor = material.Shader is ShaderKind.VertexColor or ShaderKind.LitVertexColor;
+        _meshShader.SetMode(lit, vertexColor);
+        _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture != null
+            ? Textures.Get(material.Texture)
+            : new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+        var depthWrite = material.DepthWrite && !material.Transparent;
+        if (!material.DepthTest) Rlgl.DisableDepthTest();
+        if (!depthWrite) Rlgl.DisableDepthMask();
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+
+        // Raylib's matrix struct is the transpose of the System.Numerics layout.
+        RL.DrawMesh(gpu.Mesh, _meshShader.Material, Matrix4x4.Transpose(WorldConversion.Model(renderer.Transform.LocalToWorldMatrix)));
+
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        if (!depthWrite) Rlgl.EnableDepthMask();
+        if (!material.DepthTest) Rlgl.EnableDepthTest();
+    }
+
+    private static void DrawLines(MeshRenderer renderer, HostMesh mesh)
+    {
+        var material = renderer.Material!;
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var colors = mesh.Colors;
+        var model = WorldConversion.Model(renderer.Transform.LocalToWorldMatrix);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetLineWidth(material.LineWidth);
+        if (!material.DepthTest) Rlgl.DisableDepthTest();
+        Rlgl.Begin(RlLines);
+        var baseColor = material.Color;
+        // Without indices the vertices pair up in order.
+        var count = indices.Length > 0 ? indices.Length & ~1 : vertices.Length & ~1;
+        for (var i = 0; i + 1 < count; i += 2)
+        {
+            var a = indices.Length > 0 ? indices[i] : i;
+            var b = indices.Length > 0 ? indices[i + 1] : i + 1;
+            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length) continue;
+            LineVertex(vertices[a], colors != null && a < colors.Length ? ColorConversion.Multiply(colors[a], baseColor) : baseColor, model);
+            LineVertex(vertices[b], colors != null && b < colors.Length ? ColorConversion.Multiply(colors[b], baseColor) : baseColor, model);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        if (!material.DepthTest) Rlgl.EnableDepthTest();
+    }
+
+    private static void LineVertex(Vector3 local, Maths.Color color, Matrix4x4 model)
+    {
+        var rl = color.ToRaylib();
+        Rlgl.Color4ub(rl.R, rl.G, rl.B, rl.A);
+        var p = Vector3.Transform(local, model);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Dispose()
+    {
+        _meshShader.Dispose();
+        _sky.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using HostTexture = Host.Rendering.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Host.Raylib.Rendering;
+
+/// <summary>Uploads each host texture once per version; all are freed together when their scene unloads.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<HostTexture, (int Version, RlTexture Texture)> _textures = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _textures.Count;
+
+    public RlTexture Get(HostTexture texture)
+    {
+        if (_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version) return entry.Texture;
+            RL.UnloadTexture(entry.Texture);
+        }
+        var uploaded = Upload(texture);
+        _textures[texture] = (texture.Version, uploaded);
+        return uploaded;
+    }
+
+    public void Clear()
+    {
+        foreach (var entry in _textures.Values) RL.UnloadTexture(entry.Texture);
+        _textures.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private static RlTexture Upload(HostTexture texture)
+    {
+        RlTexture uploaded;
+        if (texture.FilePath != null)
+        {
+            uploaded = RL.LoadTexture(texture.FilePath);
+        }
+        else
+        {
+            fixed (byte* pixels = texture.Pixels)
+            {
+                uploaded = new RlTexture
+                {
+                    Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+        }
+        RL.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        RL.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return uploaded;
+    }
+}

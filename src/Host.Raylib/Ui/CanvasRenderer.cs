@@ -1,0 +1,143 @@
+using System.Numerics;
+using Host.Maths;
+using Host.Raylib.Rendering;
+using Host.SceneGraph;
+using Host.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Color = Host.Maths.Color;
+using Rectangle = Raylib_cs.Rectangle;
+using Image = Host.UI.Image;
+
+namespace Host.Raylib.Ui;
+
+/// <summary>
+/// Draws the scene's canvases in order, each one's elements depth-first in hierarchy order.
+/// Layout rects are y-up; Raylib's screen is y-down, so rects flip here.
+/// </summary>
+internal sealed unsafe class CanvasRenderer
+{
+    private const float LineHeight = 1.25f;
+
+    private readonly FontSet _fonts;
+    private readonly TextureCache _textures;
+    private readonly List<Canvas> _canvases = new();
+    private readonly Dictionary<Text, TextLines> _lines = new(ReferenceEqualityComparer.Instance);
+    private int _screenHeight;
+
+    public CanvasRenderer(FontSet fonts, TextureCache textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    public void Draw(Scene scene, int screenHeight)
+    {
+        _screenHeight = screenHeight;
+        CanvasOrder.Collect(scene, _canvases);
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].IsActiveAndEnabled) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
+    }
+
+    /// <summary>Forgets per-label caches; called when the scene unloads.</summary>
+    public void Clear() => _lines.Clear();
+
+    private void DrawTree(SceneObject o, float scale)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true } image: DrawImage(image, scale); break;
+                case Text { Enabled: true } text: DrawText(text, scale); break;
+            }
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject, scale);
+    }
+
+    private Rectangle ToScreen(Rect r) => new(r.X, _screenHeight - r.YMax, r.Width, r.Height);
+
+    private static Color Tinted(Graphic g)
+    {
+        var button = g.SceneObject.GetComponentInParent<Button>();
+        return button is { IsActiveAndEnabled: true } ? ColorConversion.Multiply(g.Color, button.Tint) : g.Color;
+    }
+
+    private void DrawImage(Image image, float scale)
+    {
+        var color = Tinted(image);
+        if (color.A <= 0f) return;
+        var rect = ToScreen(image.RectTransform.ScreenRect);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var rl = color.ToRaylib();
+
+        if (image.Texture != null)
+        {
+            var texture = _textures.Get(image.Texture);
+            RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, rl);
+            return;
+        }
+
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        switch (image.Shape)
+        {
+            case ImageShape.RoundedRectangle:
+                // Raylib's roundness is the radius as a fraction of half the shorter side.
+                RL.DrawRectangleRounded(rect, Math.Clamp(image.Roundness * 2f, 0f, 1f), 12, rl);
+                break;
+            case ImageShape.Circle:
+                RL.DrawEllipse((int)centre.X, (int)centre.Y, rect.Width * 0.5f, rect.Height * 0.5f, rl);
+                break;
+            case ImageShape.Ring:
+                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                RL.DrawRing(centre, MathF.Max(0f, outer - image.Thickness * scale), outer, 0f, 360f, 48, rl);
+                break;
+            default:
+                RL.DrawRectangleRec(rect, rl);
+                break;
+        }
+    }
+
+    private void DrawText(Text text, float scale)
+    {
+        var color = Tinted(text);
+        if (color.A <= 0f || string.IsNullOrEmpty(text.Value)) return;
+        if (!_lines.TryGetValue(text, out var lines))
+        {
+            lines = new TextLines();
+            _lines[text] = lines;
+        }
+        lines.Update(text.Value);
+        var shadow = text.Shadow is { } s ? s.WithAlpha(s.A * color.A) : (Color?)null;
+        DrawLines(lines, text.RectTransform.ScreenRect, text.FontSize * scale, text.Bold, text.Alignment, color, shadow);
+    }
+
+    /// <summary>Draws lines centred vertically in a y-up rect, aligned left, centre or right.</summary>
+    public void DrawLines(TextLines lines, Rect area, float size, bool bold, TextAlignment alignment, Color color, Color? shadow)
+    {
+        var font = _fonts.Pick(size, bold);
+        var rect = ToScreen(area);
+        var lineHeight = size * LineHeight;
+        var y = rect.Y + (rect.Height - lineHeight * lines.LineCount) * 0.5f + (lineHeight - size) * 0.5f;
+        var offset = MathF.Max(1f, size * 0.06f);
+        for (var i = 0; i < lines.LineCount; i++, y += lineHeight)
+        {
+            fixed (byte* line = &lines.Line(i))
+            {
+                if (*line == 0) continue;
+                var width = RL.MeasureTextEx(font, (sbyte*)line, size, 0f).X;
+                var x = alignment switch
+                {
+                    TextAlignment.Left => rect.X,
+                    TextAlignment.Right => rect.X + rect.Width - width,
+                    _ => rect.X + (rect.Width - width) * 0.5f,
+                };
+                if (shadow is { } sh) RL.DrawTextEx(font, (sbyte*)line, new Vector2(x + offset, y + offset), size, 0f, sh.ToRaylib());
+                RL.DrawTextEx(font, (sbyte*)line, new Vector2(x, y), size, 0f, color.ToRaylib());
+            }
+        }
+    }
+}

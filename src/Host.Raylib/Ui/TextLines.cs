@@ -1,0 +1,54 @@
+namespace Host.Raylib.Ui;
+
+/// <summary>
+/// A label's text as null-terminated UTF-8 lines, encoded again only when the text changes, so
+/// drawing a steady label allocates nothing.
+/// </summary>
+internal sealed class TextLines
+{
+    private byte[] _bytes = new byte[64];
+    private int[] _starts = new int[4];
+
+    public string? Source { get; private set; }
+
+    public int LineCount { get; private set; }
+
+    public void Update(string text)
+    {
+        if (ReferenceEquals(text, Source)) return;
+        Source = text;
+        var needed = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        if (_bytes.Length < needed) _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
+        var length = System.Text.Encoding.UTF8.GetBytes(text, _bytes);
+        _bytes[length] = 0;
+        LineCount = 0;
+        AddLine(0);
+        for (var i = 0; i < length; i++)
+        {
+            if (_bytes[i] == (byte)'\r') _bytes[i] = 0;
+            if (_bytes[i] != (byte)'\n') continue;
+            _bytes[i] = 0;
+            AddLine(i + 1);
+        }
+    }
+
+    /// <summary>Writes text that the caller formatted into bytes (for counters that change every frame).</summary>
+    public void SetUtf8(ReadOnlySpan<byte> utf8)
+    {
+        Source = null;
+        if (_bytes.Length < utf8.Length + 1) _bytes = new byte[utf8.Length + 1];
+        utf8.CopyTo(_bytes);
+        _bytes[utf8.Length] = 0;
+        LineCount = 0;
+        AddLine(0);
+    }
+
+    /// <summary>The line's first byte; the bytes stay put until the next update.</summary>
+    public ref byte Line(int index) => ref _bytes[_starts[index]];
+
+    private void AddLine(int start)
+    {
+        if (LineCount == _starts.Length) Array.Resize(ref _starts, _starts.Length * 2);
+        _starts[LineCount++] = start;
+    }
+}

@@ -1,0 +1,178 @@
+using Host.Inputs;
+using Host.Logging;
+using Host.Raylib.Inputs;
+using Host.Raylib.Rendering;
+using Host.Raylib.Ui;
+using Host.Rendering;
+using Host.Runtime;
+using Host.SceneGraph;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Host.Raylib.Window;
+
+/// <summary>
+/// The native window: runs the host's frame loop at the target frame rate, then draws the active
+/// scene. F12 saves a screenshot, F3 shows frame statistics, F11 toggles fullscreen.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>Frame delta in capture runs, so a captured frame is the same on every machine.</summary>
+    public const float CaptureDeltaTime = 1f / 60f;
+
+    /// <summary>Longest frame delta handed to the loop, so a stall does not run a burst of fixed steps.</summary>
+    public const float MaxDeltaTime = 0.25f;
+
+    public const string NoWindowMessage = "Whereabouts cannot open its window: no display is available, or it offers no OpenGL 3.3.";
+
+    /// <summary>Opens the window and runs until it closes or the game quits; returns the exit code.</summary>
+    public static int Run(WindowOptions options)
+    {
+        try
+        {
+            if (!OpenWindow(options)) return 1;
+            try
+            {
+                return new WindowHost().Loop(options);
+            }
+            finally
+            {
+                RL.CloseWindow();
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(RaylibScratch, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// Raylib saves its own "screenshotNNN.png" on F12 into the folder that was current when the
+    /// window opened, numbering from 000 each run. It is pointed at a scratch folder, removed on exit,
+    /// so it neither litters the user's folder nor overwrites anything; our own F12 saves the real one.
+    /// </summary>
+    private static readonly string RaylibScratch = Path.Combine(Path.GetTempPath(), $"whereabouts-raylib-{Environment.ProcessId}");
+
+    private static bool OpenWindow(WindowOptions options)
+    {
+        var current = Directory.GetCurrentDirectory();
+        try
+        {
+            Directory.CreateDirectory(RaylibScratch);
+            Directory.SetCurrentDirectory(RaylibScratch);
+            // GLFW reports a missing display as warnings; our one line says it instead.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            RL.InitWindow(options.Width, options.Height, options.Title);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            Console.Error.WriteLine($"Whereabouts cannot open its window: the Raylib library could not be loaded ({ex.Message}).");
+            return false;
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(current);
+        }
+        if (!RL.IsWindowReady() || Rlgl.GetVersion() < GlVersion.OpenGl33)
+        {
+            if (RL.IsWindowReady()) RL.CloseWindow();
+            Console.Error.WriteLine(NoWindowMessage);
+            return false;
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 200);
+        if (options.Fullscreen) ToggleFullscreen();
+        return true;
+    }
+
+    private int Loop(WindowOptions options)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        IInputSource input = options.Script != null ? new ScriptedWindowInput(options.Script) : new WindowInput();
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes });
+        using var textures = new TextureCache();
+        using var meshes = new MeshCache();
+        using var fonts = FontSet.Load();
+        using var renderer = new SceneRenderer(textures, meshes);
+        if (!renderer.ShaderCompiled)
+        {
+            Console.Error.WriteLine("Whereabouts cannot draw: the mesh shader did not compile on this OpenGL driver.");
+            return 1;
+        }
+        var canvas = new CanvasRenderer(fonts, textures);
+        var overlay = new StatsOverlay();
+        var screenshots = new ScreenshotWriter();
+        var stats = new FrameStats();
+        engine.Scenes.SceneUnloading += _ =>
+        {
+            // GPU copies live as long as their scene; the next one uploads what it uses.
+            meshes.Clear();
+            textures.Clear();
+            canvas.Clear();
+        };
+
+        var exitCode = 0;
+        try
+        {
+            options.Start(engine);
+            var targetFps = int.MinValue;
+            while (!RL.WindowShouldClose() && !engine.Application.QuitRequested)
+            {
+                if (engine.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = engine.Time.TargetFrameRate;
+                    RL.SetTargetFPS(Math.Max(0, targetFps));
+                }
+                var frameTime = RL.GetFrameTime();
+                var dt = options.CaptureDirectory != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
+                engine.RunFrame(dt);
+                overlay.Tick(frameTime);
+                stats.Tick(frameTime);
+
+                var snapshot = engine.Input;
+                if (snapshot.GetKeyDown(Key.F11)) ToggleFullscreen();
+                if (snapshot.GetKeyDown(Key.F3)) overlay.Visible = !overlay.Visible;
+
+                // 10. Render.
+                var scene = engine.Scenes.ActiveScene;
+                var width = snapshot.ScreenWidth;
+                var height = snapshot.ScreenHeight;
+                RL.BeginDrawing();
+                RL.ClearBackground((Camera.Main?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
+                renderer.Draw(scene, Camera.Main, width, height);
+                canvas.Draw(scene, height);
+                overlay.Draw(canvas, height);
+                if (snapshot.GetKeyDown(Key.F12)) screenshots.Capture(ScreenshotPath(engine.Application.DataDirectory));
+                var captured = options.CaptureDirectory != null && engine.Time.FrameCount >= options.CaptureFrame;
+                if (captured) screenshots.Capture(Path.Combine(options.CaptureDirectory!, $"frame-{options.CaptureFrame}.png"));
+                RL.EndDrawing();
+                if (captured) break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+            exitCode = 1;
+        }
+        finally
+        {
+            if (options.CaptureDirectory != null && stats.Frames > 0)
+                Log.Info($"Steady frames: {stats.Frames}, {stats.FramesPerSecond:0.0} FPS, {stats.BytesPerFrame:0.#} managed bytes allocated per frame.");
+            screenshots.Drain();
+            engine.Shutdown();
+            engine.ReleaseCurrent();
+        }
+        return exitCode;
+    }
+
+    private static string ScreenshotPath(string dataDirectory) =>
+        Path.Combine(dataDirectory, "screenshots", $"whereabouts-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless fullscreen keeps the desktop mode, so switching is instant and safe under X.
+        RL.ToggleBorderlessWindowed();
+    }
+}

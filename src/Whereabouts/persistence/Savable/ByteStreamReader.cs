@@ -1,0 +1,21 @@
+namespace Template.Scripts.Savable;
+
+/// <summary>A position over the loaded bytes, shared by all value readers of one load.</summary>
+public sealed class ByteStreamReader
+{
+    private readonly byte[] _data;
+
+    public ByteStreamReader(byte[] data) => _data = data;
+
+    public int Position { get; private set; }
+
+    public int Remaining => _data.Length - Position;
+
+    /// <summary>The next count bytes; the caller checks <see cref="Remaining"/> first.</summary>
+    public ReadOnlySpan<byte> Take(int count)
+    {
+        var span = _data.AsSpan(Position, count);
+        Position += count;
+        return span;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Template.Scripts.Savable;
+
+/// <summary>Whole-file access for the save store.</summary>
+public interface IFileInterface
+{
+    void WriteBytes(string filePath, byte[] bytes);
+
+    /// <summary>The file's whole content, or no bytes when there is no file.</summary>
+    byte[] ReadBytes(string filePath);
+}

@@ -1,0 +1,112 @@
+using Host.Logging;
+
+namespace Template.Scripts.Savable;
+
+/// <summary>
+/// Loads a store's file once, then runs a background writer that rewrites the whole file after
+/// the store's change counter has moved. The main thread never waits on it.
+/// </summary>
+public sealed class SavableThread : IDisposable
+{
+    public static readonly TimeSpan DefaultInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly IFileInterface _file;
+    private readonly SavableContext _context;
+    private readonly ISavableContainer _container;
+    private readonly TimeSpan _interval;
+    private ulong _currentSaveTime;
+    private volatile bool _isAutoSave;
+    private long _passes;
+
+    public SavableThread(SavableContext context, IFileInterface file, ISavableContainer container)
+        : this(context, file, container, DefaultInterval)
+    {
+    }
+
+    public SavableThread(SavableContext context, IFileInterface file, ISavableContainer container, TimeSpan interval)
+    {
+        _context = context;
+        _file = file;
+        _container = container;
+        _interval = interval;
+    }
+
+    /// <summary>The running writer, so that tests can wait for its end.</summary>
+    internal Task? Worker { get; private set; }
+
+    /// <summary>How many passes the writer has finished.</summary>
+    internal long Passes => Interlocked.Read(ref _passes);
+
+    /// <summary>The store's change counter as of the last completed write.</summary>
+    internal ulong WrittenTimes => Interlocked.Read(ref _currentSaveTime);
+
+    public DataSource ReadFile(ref DataSource dataSource)
+    {
+        var bytes = _file.ReadBytes(_context.SourceFilePath);
+        var stream = new ByteStreamReader(bytes);
+        var ids = new UShortReader(stream);
+        ReadBlock(ids, new IntReader(stream), out dataSource.CountInts, out dataSource.Ints, out dataSource.IntIds);
+        ReadBlock(ids, new UIntReader(stream), out dataSource.CountUInts, out dataSource.UInts, out dataSource.UIntIds);
+        ReadBlock(ids, new LongReader(stream), out dataSource.CountLong, out dataSource.Longs, out dataSource.LongIds);
+        ReadBlock(ids, new ULongReader(stream), out dataSource.CountULong, out dataSource.ULongs, out dataSource.ULongIds);
+        ReadBlock(ids, new FloatReader(stream), out dataSource.CountFloat, out dataSource.Floats, out dataSource.FloatIds);
+        ReadBlock(ids, new DoubleReader(stream), out dataSource.CountDouble, out dataSource.Doubles, out dataSource.DoubleIds);
+        ReadBlock(ids, new StringReader(stream), out dataSource.CountString, out dataSource.Strings, out dataSource.StringIds);
+        return dataSource;
+    }
+
+    public void StartAutoSave()
+    {
+        if (_isAutoSave)
+        {
+            Log.Warning("Thread is already started");
+            return;
+        }
+        _isAutoSave = true;
+        Worker = Task.Factory.StartNew(AutoSave, null, CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    public void AutoSave(object? o)
+    {
+        bool failing = false;
+        while (_isAutoSave)
+        {
+            ulong s = _container.SavedTimes;
+            if (s > _currentSaveTime)
+            {
+                try
+                {
+                    WriteFile();
+                    Interlocked.Exchange(ref _currentSaveTime, s);
+                    failing = false;
+                }
+                catch (Exception ex)
+                {
+                    // Try again next pass; say so once, a failing disk would otherwise lose data unseen.
+                    if (!failing) Log.Warning($"Save file '{_context.SourceFilePath}' could not be written, retrying: {ex.Message}");
+                    failing = true;
+                    Interlocked.Exchange(ref _currentSaveTime, 0);
+                }
+            }
+            Interlocked.Increment(ref _passes);
+            Thread.Sleep(_interval);
+        }
+    }
+
+    public void WriteFile()
+    {
+        var bytes = SaveFileEncoder.Encode(_container.DataSource);
+        _file.WriteBytes(_context.SourceFilePath, bytes);
+    }
+
+    public void Dispose() => _isAutoSave = false;
+
+    private static void ReadBlock<T>(UShortReader idReader, IByteReader<T> valueReader,
+        out ushort count, out T[] values, out ushort[] ids)
+    {
+        count = idReader.Read();
+        values = SavableAPIUtils.Create(count, valueReader);
+        ids = SavableAPIUtils.Create(count, idReader);
+    }
+}

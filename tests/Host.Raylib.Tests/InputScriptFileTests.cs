@@ -1,0 +1,40 @@
+using App;
+using Host.Headless;
+using Host.Inputs;
+
+namespace Host.Raylib.Tests;
+
+[Collection("Engine")]
+public sealed class InputScriptFileTests
+{
+    [Fact]
+    public void A_script_file_plays_a_click_and_a_key_in_order()
+    {
+        var script = InputScriptFile.Parse(["# comment", "", "click 100 200", "key F3"]);
+        var snapshot = new InputSnapshot();
+        var phases = new List<TouchPhase>();
+        var f3 = false;
+        for (var i = 0; i < 4; i++)
+        {
+            snapshot.ClearFrame();
+            script.Fill(snapshot);
+            if (snapshot.TouchCount > 0) phases.Add(snapshot.GetTouch(0).Phase);
+            f3 |= snapshot.GetKeyDown(Key.F3);
+        }
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+        Assert.Equal(new System.Numerics.Vector2(100f, 200f), snapshot.MousePosition);
+        Assert.True(f3);
+    }
+
+    [Theory]
+    [InlineData("jump 1 2", "unknown step")]
+    [InlineData("press 1", "needs a number")]
+    [InlineData("wait 0", "whole number")]
+    [InlineData("key Banana", "no known key")]
+    public void Bad_lines_name_their_line(string line, string expected)
+    {
+        var ex = Assert.Throws<FormatException>(() => InputScriptFile.Parse(["wait 1", line]));
+        Assert.Contains("Line 2", ex.Message);
+        Assert.Contains(expected, ex.Message);
+    }
+}

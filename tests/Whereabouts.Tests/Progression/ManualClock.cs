@@ -1,0 +1,11 @@
+namespace Whereabouts.Tests.Progression;
+
+/// <summary>A clock the test sets by hand.</summary>
+internal sealed class ManualClock(DateTime start)
+{
+    public DateTime Now { get; set; } = start;
+
+    public Func<DateTime> Read => () => Now;
+
+    public void Advance(TimeSpan span) => Now += span;
+}
