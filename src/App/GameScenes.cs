@@ -13,6 +13,7 @@ public static class GameScenes
     private static readonly Dictionary<string, Action<Scene>> Samples = new(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = DemoScene.Build,
+        [Template.Scripts.Samples.Globe.GlobeSampleScene.Name] = Template.Scripts.Samples.Globe.GlobeSampleScene.Build,
     };
 
     public static SceneList? Game { get; private set; }
