@@ -47,6 +47,7 @@ public static class GameScenes
         {
             [DemoScene.Name] = DemoScene.Build,
             ["menu"] = SampleMenuScene.Build,
+            [Template.Scripts.Samples.Globe.GlobeSampleScene.Name] = Template.Scripts.Samples.Globe.GlobeSampleScene.Build,
         };
         foreach (var sample in SampleScenes.All) samples[sample.Option] = sample.Build;
         return samples;

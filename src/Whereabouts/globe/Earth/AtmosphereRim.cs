@@ -14,8 +14,8 @@ public sealed class AtmosphereRim : Behaviour
     public const float SphereRadius = 0.5f;
     private const int Segments = 128;
     // Ring radii in units of the outline radius, and the glow's opacity at each.
-    private static readonly float[] Radii = [0.90f, 0.985f, 1.0f, 1.06f, 1.22f];
-    private static readonly float[] Alpha = [0f, 0.32f, 0.55f, 0.22f, 0f];
+    private static readonly float[] Radii = [0.92f, 0.985f, 1.0f, 1.05f, 1.17f];
+    private static readonly float[] Alpha = [0f, 0.22f, 0.42f, 0.16f, 0f];
 
     public Color glowColor = new(0.42f, 0.68f, 1f);
 

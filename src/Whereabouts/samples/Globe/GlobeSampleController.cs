@@ -14,6 +14,7 @@ public sealed class GlobeSampleController : Behaviour
 
     private string _shown = "";
     private float _resumeAt = -1f;
+    private int _nextCity;
 
     protected override void Update()
     {
@@ -33,10 +34,21 @@ public sealed class GlobeSampleController : Behaviour
         }
         if (Input.GetKeyDown(Key.B)) Blink(Color.Green);
         if (Input.GetKeyDown(Key.R)) Blink(Color.Red);
-        if (Input.GetKeyDown(Key.C))
+        if (Input.GetKeyDown(Key.N)) FaceNextCity();
+    }
+
+    private void FaceNextCity()
+    {
+        var list = globe!.cities;
+        for (var k = 0; k < list.Count; k++)
         {
-            globe.showCities = true;
-            globe.showFrontiers = true;
+            var i = (_nextCity + k) % list.Count;
+            if (list[i].blinker == null) continue;
+            _nextCity = i + 1;
+            var at = global::Globe.Geodata.GeoMath.GetLatLonFromSpherePoint(list[i].sphereLocation);
+            globe.autoRotationSpeed = 0f;
+            globe.Transform.Rotation = GlobeFacing.Towards(at.X, at.Y);
+            return;
         }
     }
 

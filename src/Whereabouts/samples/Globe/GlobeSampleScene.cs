@@ -9,7 +9,7 @@ namespace Template.Scripts.Samples.Globe;
 
 /// <summary>
 /// The globe on its own: drag to turn it; the country or city under the screen centre is
-/// highlighted and named. B blinks the pick green, R blinks it red, C shows the cities again.
+/// highlighted and named. N turns to the next city, B blinks the pick green, R red.
 /// </summary>
 public static class GlobeSampleScene
 {
@@ -32,13 +32,14 @@ public static class GlobeSampleScene
         camera.AddComponent(new Camera { FieldOfView = 50f, NearClipPlane = 0.05f, FarClipPlane = 100f });
 
         var space = new SceneObject("Space");
+        space.Transform.Rotation = GlobeFacing.Towards(0, 15);
         var globe = space.AddComponent(new GlobeComponent { autoRotationSpeed = 0.05f });
 
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent(new Canvas());
         var label = AddText(canvasObject, "PickLabel", new Vector2(0.5f, 0f), new Vector2(0f, 40f), 36f);
         var help = AddText(canvasObject, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -28f), 18f);
-        help.Value = "Drag to turn the globe.  B / R: blink the pick green / red.  C: show the cities again.";
+        help.Value = "Drag to turn the globe.  N: next city.  B / R: blink the pick green / red.";
         help.Color = new Color(0.8f, 0.84f, 0.9f);
         AddAim(canvasObject);
 

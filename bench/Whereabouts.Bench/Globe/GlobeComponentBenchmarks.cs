@@ -1,0 +1,55 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Globe;
+using Host.Headless;
+using Host.Rendering;
+using Host.SceneGraph;
+
+namespace Whereabouts.Bench.Globe;
+
+/// <summary>
+/// The globe's start-up (both resources read, border segments built, every land region
+/// triangulated and meshed, markers drawn) and one steady interactive frame.
+/// </summary>
+[MemoryDiagnoser]
+public class GlobeComponentBenchmarks
+{
+    private HeadlessHost? _steady;
+
+    [Benchmark]
+    public int StartUp()
+    {
+        using var host = new HeadlessHost();
+        GlobeComponent? globe = null;
+        host.Load("globe", _ => globe = BuildScene());
+        return globe!.frontiersPoints!.Count;
+    }
+
+    [GlobalSetup(Target = nameof(SteadyFrame))]
+    public void SetUpSteady()
+    {
+        _steady = new HeadlessHost();
+        GlobeComponent? globe = null;
+        _steady.Load("globe", _ => globe = BuildScene());
+        // Kazakhstan under the aim, the pointer resting on the globe.
+        globe!.autoRotationSpeed = 0f;
+        globe.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (68f - 180f) * MathF.PI / 180f);
+        _steady.Input.MoveTo(640, 360);
+        _steady.Step(30);
+    }
+
+    [Benchmark]
+    public void SteadyFrame() => _steady!.Step();
+
+    [GlobalCleanup(Target = nameof(SteadyFrame))]
+    public void CleanUpSteady() => _steady?.Dispose();
+
+    private static GlobeComponent BuildScene()
+    {
+        var rig = new SceneObject("CameraRig");
+        var camera = new SceneObject("Main Camera", rig.Transform);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+        camera.AddComponent(new Camera());
+        return new SceneObject("Space").AddComponent(new GlobeComponent { autoRotationSpeed = 0f });
+    }
+}
