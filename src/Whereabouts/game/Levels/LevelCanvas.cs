@@ -31,10 +31,10 @@ public static class LevelCanvas
         var dot = Element(aimObject, "AimDot", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
         dot.AddComponent(new Image { Shape = ImageShape.Circle, Color = Color.White, RaycastTarget = false });
 
-        var shadow = Element(canvasObject, "PromptBackdrop", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 72f));
+        var shadow = Element(canvasObject, "PromptBackdrop", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(420f, 64f));
         shadow.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
         shadow.SetActive(false);
-        var chooseText = Label(canvasObject, "Prompt", "", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(420f, 72f));
+        var chooseText = Label(canvasObject, "Prompt", "", 36f, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(420f, 64f));
 
         var countryName = Label(canvasObject, "CountryName", "", 36f, new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(640f, 56f));
         countryName.SceneObject.SetActive(false);
