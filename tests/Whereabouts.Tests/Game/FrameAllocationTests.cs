@@ -38,11 +38,9 @@ public sealed class FrameAllocationTests
 
         h.Click(h.Layout.Ui.globe);
         h.StepUntilState(States.GlobeSelectState);
-        h.Host.Step(60);
-        // The globe component's own frame is measured by its tests; here the level flow's share.
-        h.Layout.Cosmo.Globe.Enabled = false;
+        // Long enough for the globe's spin to settle on open ocean: a changing pick builds a surface.
+        h.Host.Step(600);
         Assert.Equal(0, Measure(h));
-        h.Layout.Cosmo.Globe.Enabled = true;
 
         h.Click(h.Layout.Ui.countrySelect);
         h.StepUntilState(States.FinishState);
