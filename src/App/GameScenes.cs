@@ -1,3 +1,4 @@
+using _Project.Scripts.Street.Sample;
 using App.Demo;
 using Host.SceneGraph;
 using Host.Scenes;
@@ -13,6 +14,7 @@ public static class GameScenes
     private static readonly Dictionary<string, Action<Scene>> Samples = new(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = DemoScene.Build,
+        [StreetSample.Name] = StreetSample.Build,
     };
 
     public static SceneList? Game { get; private set; }

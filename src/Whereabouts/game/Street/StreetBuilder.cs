@@ -1,0 +1,105 @@
+using System.Numerics;
+using _Project.Scripts.Street.Data;
+using _Project.Scripts.Street.Geometry;
+using _Project.Scripts.Street.Pieces;
+using Host.Maths;
+using Host.Rendering;
+using Host.SceneGraph;
+
+namespace _Project.Scripts.Street;
+
+/// <summary>
+/// Lays out a street description under a parent: every piece is merged into one mesh per
+/// material, so a street of a hundred buildings still draws in about a dozen calls.
+/// </summary>
+public static class StreetBuilder
+{
+    public static StreetBuild Build(StreetDescription d, Transform parent)
+    {
+        var frame = new StreetFrame(d.Road);
+        var batches = new StreetBatches();
+        var placed = new List<PlacedPiece>();
+
+        // Atlas boxes first: the atlas size, and so every UV, is known before any face is made.
+        var signIndex = d.Signs.Select(s => SignPiece.Reserve(s, batches)).ToList();
+        var flagIndex = d.Flags.Select(f => FlagPiece.Reserve(f, batches)).ToList();
+
+        TerrainPiece.Build(d, frame, batches, placed);
+        RoadPiece.Build(frame, batches, placed);
+        foreach (var b in d.Buildings) BuildingPiece.Build(b, frame, batches, placed);
+        foreach (var row in d.BuildingRows)
+            foreach (var b in Row(row)) BuildingPiece.Build(b, frame, batches, placed);
+        for (var i = 0; i < d.Signs.Count; i++) SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed);
+        foreach (var v in d.Vehicles) VehiclePiece.Build(v, frame, batches, placed);
+        var poleTops = new List<Vector3>();
+        foreach (var p in d.Props) PropPiece.Build(p, frame, batches, placed, poleTops);
+        PropPiece.Wires(poleTops, -1f, batches);
+        PropPiece.Wires(poleTops, 1f, batches);
+        for (var i = 0; i < d.Flags.Count; i++) FlagPiece.Build(d.Flags[i], flagIndex[i], frame, batches, placed);
+        foreach (var l in d.Landmarks) LandmarkPiece.Build(l, batches, placed);
+
+        var root = new SceneObject("Street", parent);
+        var vertices = batches.VertexCount;
+        var meshes = batches.Emit(root.Transform);
+        return new StreetBuild(root, placed, batches.SignAtlas.VisualTexts.ToList(), vertices, meshes);
+    }
+
+    /// <summary>The sky, sun and ambient light of the description, applied to a scene and its light.</summary>
+    public static void ApplyLight(SkyDescription sky, Scene scene, Light? light)
+    {
+        var sun = SunDirection(sky);
+        scene.Sky = new SkyMaterial
+        {
+            Name = "street sky",
+            Kind = SkyKind.Gradient,
+            Top = StreetFrame.Colour(sky.Top),
+            Horizon = StreetFrame.Colour(sky.Horizon),
+            Bottom = StreetFrame.Colour(sky.Bottom),
+            SunDirection = sun,
+            SunColor = StreetFrame.Colour(sky.SunColor),
+        };
+        scene.AmbientColor = StreetFrame.Colour(sky.Ambient);
+        if (light == null) return;
+        light.Color = StreetFrame.Colour(sky.SunColor);
+        light.Intensity = sky.SunIntensity;
+        light.Transform.Rotation = LookRotation(-sun);
+    }
+
+    public static Vector3 SunDirection(SkyDescription sky)
+    {
+        var el = sky.SunElevation * MathF.PI / 180f;
+        var az = sky.SunAzimuth * MathF.PI / 180f;
+        return Vector3.Normalize(new Vector3(MathF.Cos(el) * MathF.Sin(az), MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
+    }
+
+    private static Quaternion LookRotation(Vector3 forward)
+    {
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
+    /// <summary>The buildings of a row, deterministic from its seed.</summary>
+    public static IEnumerable<BuildingDescription> Row(BuildingRowDescription row)
+    {
+        var rng = new Random(row.Seed);
+        var z = row.From;
+        var i = 0;
+        while (z < row.To - 1f)
+        {
+            var t = row.Templates[i % row.Templates.Count];
+            var width = MathF.Min(row.To - z, row.MinWidth + (float)rng.NextDouble() * (row.MaxWidth - row.MinWidth));
+            if (width < 2f) break;
+            var floors = rng.Next(row.MinFloors, row.MaxFloors + 1);
+            yield return new BuildingDescription
+            {
+                Side = row.Side, Z = z, Width = width, Depth = t.Depth, Floors = floors, FloorHeight = t.FloorHeight,
+                Setback = t.Setback, Style = t.Style, Wall = t.Wall, Trim = t.Trim, Roof = t.Roof, RoofColor = t.RoofColor,
+                Windows = t.Windows, WindowColor = t.WindowColor, ShutterColor = t.ShutterColor, Bays = t.Bays,
+                Balconies = t.Balconies, Shopfront = t.Shopfront, AirConditioners = t.AirConditioners,
+            };
+            z += width + row.Gap;
+            i++;
+        }
+    }
+}
