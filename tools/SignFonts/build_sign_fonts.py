@@ -46,6 +46,8 @@ def subset_font(font, unicodes):
     options.layout_features = ["*"]
     options.name_IDs = ["*"]
     options.notdef_outline = True
+    # stb_truetype, which the renderer rasterises with, drops some glyphs that call CFF subroutines.
+    options.desubroutinize = True
     s = subset.Subsetter(options)
     s.populate(unicodes=sorted(unicodes))
     s.subset(font)

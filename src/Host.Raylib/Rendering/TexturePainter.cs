@@ -80,7 +80,9 @@ internal static unsafe class TexturePainter
 
     private static int[] Codepoints(string text)
     {
-        var set = new SortedSet<int> { ' ' };
+        // Raylib sizes a face's glyph atlas from the glyph count; with only a few large glyphs it
+        // guesses too small and drops the last ones, so the ASCII range always comes along.
+        var set = new SortedSet<int>(Enumerable.Range(32, 95));
         foreach (var rune in text.EnumerateRunes()) set.Add(rune.Value);
         return set.ToArray();
     }

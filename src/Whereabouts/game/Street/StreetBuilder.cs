@@ -90,6 +90,8 @@ public static class StreetBuilder
             var t = row.Templates[i % row.Templates.Count];
             var width = MathF.Min(row.To - z, row.MinWidth + (float)rng.NextDouble() * (row.MaxWidth - row.MinWidth));
             if (width < 2f) break;
+            // A sliver too narrow for a building goes to its neighbour, so the row ends where asked.
+            if (row.To - (z + width + row.Gap) < row.MinWidth) width = row.To - z;
             var floors = rng.Next(row.MinFloors, row.MaxFloors + 1);
             yield return new BuildingDescription
             {

@@ -68,7 +68,7 @@ public static class SignPiece
             default:
             {
                 var x = frame.PavementX(sign.Side, 0.3f);
-                centre = new Vector3(x - s * 0.0f, y, sign.Z);
+                centre = new Vector3(x, y, sign.Z);
                 batches.Solid.Cylinder(new Vector3(x, frame.PavementHeight, sign.Z + 0.08f), 0.05f, y - frame.PavementHeight + h * 0.5f, 6, Metal);
                 batches.Solid.Box(centre - Vector3.UnitY * (h * 0.5f) + Vector3.UnitZ * 0.04f, new Vector3(w, h, 0.05f), back);
                 normal = -Vector3.UnitZ;

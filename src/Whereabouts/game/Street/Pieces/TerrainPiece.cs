@@ -61,7 +61,6 @@ public static class TerrainPiece
     private static void Ring(HorizonDescription h, Color horizon, float haze, MeshBuilder b)
     {
         var colour = Color.Lerp(StreetFrame.Colour(h.Color), horizon, haze * 0.6f);
-        var top = Color.Lerp(colour, horizon, 0.25f);
         var rng = new Random(h.Seed);
         var steps = Math.Max(12, (int)(h.Span / 2f));
         var heights = new float[steps + 1];
@@ -82,7 +81,6 @@ public static class TerrainPiece
                 b.QuadFacing(d0 + Vector3.UnitY * cut - inward, d0 + Vector3.UnitY * heights[i] - inward,
                     d1 + Vector3.UnitY * MathF.Max(cut, heights[i + 1]) - inward, d1 + Vector3.UnitY * cut - inward, inward, snow);
             }
-            _ = top;
         }
     }
 

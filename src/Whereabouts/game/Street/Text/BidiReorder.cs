@@ -44,27 +44,35 @@ public static class BidiReorder
         // Trailing white space takes the paragraph level.
         for (var i = n - 1; i >= 0 && Classify(runes[i]) == BidiClass.WS; i--) levels[i] = baseLevel;
 
-        var order = Enumerable.Range(0, n).ToArray();
+        // Marks travel with the letter they sit on, so a reversed run keeps each mark after its base.
+        var clusters = new List<(int Start, int Length)>();
+        for (var i = 0; i < n; i++)
+        {
+            if (i > 0 && Classify(runes[i]) == BidiClass.NSM) clusters[^1] = (clusters[^1].Start, clusters[^1].Length + 1);
+            else clusters.Add((i, 1));
+        }
+        var order = clusters.ToArray();
         var max = levels.Length == 0 ? 0 : levels.Max();
         var minOdd = levels.Where(l => l % 2 == 1).DefaultIfEmpty(max + 1).Min();
         for (var level = max; level >= minOdd && level > 0; level--)
         {
-            for (var i = 0; i < n;)
+            for (var i = 0; i < order.Length;)
             {
-                if (levels[order[i]] < level) { i++; continue; }
+                if (levels[order[i].Start] < level) { i++; continue; }
                 var end = i;
-                while (end < n && levels[order[end]] >= level) end++;
+                while (end < order.Length && levels[order[end].Start] >= level) end++;
                 Array.Reverse(order, i, end - i);
                 i = end;
             }
         }
 
         var builder = new StringBuilder(logical.Length);
-        foreach (var index in order)
-        {
-            var cp = levels[index] % 2 == 1 ? Mirror(runes[index]) : runes[index];
-            builder.Append(char.ConvertFromUtf32(cp));
-        }
+        foreach (var (start, length) in order)
+            for (var index = start; index < start + length; index++)
+            {
+                var cp = levels[index] % 2 == 1 ? Mirror(runes[index]) : runes[index];
+                builder.Append(char.ConvertFromUtf32(cp));
+            }
         return builder.ToString();
     }
 
