@@ -7,13 +7,17 @@ namespace _Project.Scripts.Street.Geometry;
 
 /// <summary>
 /// One mesh builder per material, so a whole street draws in a dozen calls: each surface pattern,
-/// the untextured solids, far scenery, sign boards, flags and wires.
+/// the untextured solids, the ground, far scenery, sign boards, flags and wires. They are emitted
+/// near to far in what they usually cover, so the depth test spares shading hidden pixels.
 /// </summary>
 public sealed class StreetBatches
 {
     private readonly Dictionary<Surface, MeshBuilder> _surfaces = new();
 
     public MeshBuilder Far { get; } = new();
+
+    /// <summary>The open ground, drawn after what stands on it so hidden ground costs no shading.</summary>
+    public MeshBuilder Ground { get; } = new();
 
     public MeshBuilder Signs { get; } = new();
 
@@ -38,7 +42,7 @@ public sealed class StreetBatches
 
     public MeshBuilder Solid => this[Surface.Plain];
 
-    public int VertexCount => _surfaces.Values.Sum(b => b.VertexCount) + Far.VertexCount + Signs.VertexCount + Flags.VertexCount + Glow.VertexCount;
+    public int VertexCount => _surfaces.Values.Sum(b => b.VertexCount) + Ground.VertexCount + Far.VertexCount + Signs.VertexCount + Flags.VertexCount + Glow.VertexCount;
 
     /// <summary>Adds one scene object per non-empty batch under parent; returns how many.</summary>
     public int Emit(Transform parent)
@@ -51,6 +55,7 @@ public sealed class StreetBatches
             if (surface != Surface.Plain) material.Texture = PatternTextures.Create(surface);
             count += Add(parent, builder, material, MeshTopology.Triangles);
         }
+        if (Ground.VertexCount > 0) count += Add(parent, Ground, new Material(ShaderKind.LitVertexColor, "street-ground"), MeshTopology.Triangles);
         if (Far.VertexCount > 0) count += Add(parent, Far, new Material(ShaderKind.VertexColor, "street-far"), MeshTopology.Triangles);
         if (Glow.VertexCount > 0) count += Add(parent, Glow, new Material(ShaderKind.VertexColor, "street-glow"), MeshTopology.Triangles);
         if (Signs.VertexCount > 0)

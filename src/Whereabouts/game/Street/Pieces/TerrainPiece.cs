@@ -13,7 +13,7 @@ public static class TerrainPiece
 
     public static void Build(StreetDescription d, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
-        Ground(d.Terrain, frame, batches.Solid);
+        Ground(d.Terrain, frame, batches.Ground);
         placed.Add(new PlacedPiece("Ground." + d.Terrain.Kind, Vector3.Zero, 0f));
         var horizonColour = StreetFrame.Colour(d.Sky.Horizon);
         foreach (var h in d.Terrain.Horizon)
