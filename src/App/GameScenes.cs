@@ -1,3 +1,4 @@
+using _Project.Scripts.Street.Sample;
 using App.Demo;
 using Host.SceneGraph;
 using Host.Scenes;
@@ -47,6 +48,7 @@ public static class GameScenes
         {
             [DemoScene.Name] = DemoScene.Build,
             ["menu"] = SampleMenuScene.Build,
+            [StreetSample.Name] = StreetSample.Build,
             [Template.Scripts.Samples.Globe.GlobeSampleScene.Name] = Template.Scripts.Samples.Globe.GlobeSampleScene.Build,
         };
         foreach (var sample in SampleScenes.All) samples[sample.Option] = sample.Build;

@@ -39,6 +39,12 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             uploaded = RL.LoadTexture(texture.FilePath);
         }
+        else if (texture.Texts.Count > 0)
+        {
+            var image = TexturePainter.Compose(texture);
+            uploaded = RL.LoadTextureFromImage(image);
+            RL.UnloadImage(image);
+        }
         else
         {
             fixed (byte* pixels = texture.Pixels)

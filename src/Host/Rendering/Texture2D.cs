@@ -24,6 +24,9 @@ public sealed class Texture2D
     /// <summary>A PNG file to load instead of <see cref="Pixels"/>, when set.</summary>
     public string? FilePath { get; init; }
 
+    /// <summary>Text drawn over the pixels by the renderer, which owns the font rasteriser.</summary>
+    public List<TextureText> Texts { get; } = new();
+
     public bool Smooth { get; set; } = true;
 
     public bool Repeat { get; set; }

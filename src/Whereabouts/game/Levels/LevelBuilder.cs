@@ -45,7 +45,8 @@ public static class LevelBuilder
         cosmoObject.AddComponent<GlobeComponent>();
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
-        var street = StreetBuilder.Build(level.Street, "StreetEnvironement");
+        var street = new SceneObject("StreetEnvironement");
+        StreetBuilder.Build(StreetLibrary.Get(level.Street), street.Transform);
         street.SetActive(false);
 
         var flow = new SceneObject("LevelFlow");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Project.Scripts.Street;
 
 namespace _Project.Scripts.Levels;
 
@@ -11,5 +10,7 @@ public sealed class LevelFile
     public Vector3 CameraStreetPosition;
     public Vector3 CameraStreetRotation;
     public StreetLight Light = new();
-    public StreetDescription Street = new();
+
+    /// <summary>The street file under assets/Streets (name without ".json") that this level shows.</summary>
+    public string Street = "";
 }

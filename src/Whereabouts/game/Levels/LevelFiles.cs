@@ -33,7 +33,17 @@ public sealed class LevelFiles
         var files = Directory.GetFiles(Path.Combine(root, "Levels"), "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         var levels = new List<(string, LevelFile)>(files.Length);
-        foreach (var f in files) levels.Add((Path.GetFileNameWithoutExtension(f), ReadFile<LevelFile>(f)));
+        foreach (var f in files)
+        {
+            var level = ReadFile<LevelFile>(f);
+            // A missing or broken street stops the load here, naming the level that asked for it.
+            try { StreetLibrary.Get(level.Street, root); }
+            catch (Exception ex) when (ex is InvalidDataException or Street.Data.StreetFormatException)
+            {
+                throw new InvalidDataException($"{Path.GetFileName(f)}: field Street: {ex.Message}", ex);
+            }
+            levels.Add((Path.GetFileNameWithoutExtension(f), level));
+        }
         return new LevelFiles(levels, levelConfigs, lightConfigs);
     }
 

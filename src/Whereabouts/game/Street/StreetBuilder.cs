@@ -1,37 +1,107 @@
 using System.Numerics;
+using _Project.Scripts.Street.Data;
+using _Project.Scripts.Street.Geometry;
+using _Project.Scripts.Street.Pieces;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
 
 namespace _Project.Scripts.Street;
 
-/// <summary>Lays out the placeholder street under one root: the ground, the road and the buildings.</summary>
+/// <summary>
+/// Lays out a street description under a parent: every piece is merged into one mesh per
+/// material, so a street of a hundred buildings still draws in about a dozen calls.
+/// </summary>
 public static class StreetBuilder
 {
-    private const float Thin = 0.1f;
-
-    public static SceneObject Build(StreetDescription street, string name = "StreetEnvironment")
+    public static StreetBuild Build(StreetDescription d, Transform parent)
     {
-        var root = new SceneObject(name);
-        Box(root, "Ground", new Vector3(0f, -Thin * 0.5f, 0f), new Vector3(street.groundSize, Thin, street.groundSize), street.groundColor);
-        // The road lies a hair above the ground so the two never fight for depth.
-        Box(root, "Road", new Vector3(0f, 0.01f, 0f), new Vector3(street.roadWidth, Thin, street.groundSize), street.roadColor);
-        for (var i = 0; i < street.buildings.Count; i++)
-        {
-            var b = street.buildings[i];
-            var building = Box(root, $"Building {i}", new Vector3(b.position.X, b.size.Y * 0.5f, b.position.Z), b.size, b.color);
-            Box(building.Transform.Parent!.SceneObject, $"Roof {i}", new Vector3(b.position.X, b.size.Y + 0.25f, b.position.Z),
-                new Vector3(b.size.X + 0.4f, 0.5f, b.size.Z + 0.4f), b.roofColor);
-        }
-        return root;
+        var frame = new StreetFrame(d.Road);
+        var batches = new StreetBatches();
+        var placed = new List<PlacedPiece>();
+
+        // Atlas boxes first: the atlas size, and so every UV, is known before any face is made.
+        var signIndex = d.Signs.Select(s => SignPiece.Reserve(s, batches)).ToList();
+        var flagIndex = d.Flags.Select(f => FlagPiece.Reserve(f, batches)).ToList();
+
+        TerrainPiece.Build(d, frame, batches, placed);
+        RoadPiece.Build(frame, batches, placed);
+        foreach (var b in d.Buildings) BuildingPiece.Build(b, frame, batches, placed);
+        foreach (var row in d.BuildingRows)
+            foreach (var b in Row(row)) BuildingPiece.Build(b, frame, batches, placed);
+        for (var i = 0; i < d.Signs.Count; i++) SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed);
+        foreach (var v in d.Vehicles) VehiclePiece.Build(v, frame, batches, placed);
+        var poleTops = new List<Vector3>();
+        foreach (var p in d.Props) PropPiece.Build(p, frame, batches, placed, poleTops);
+        PropPiece.Wires(poleTops, -1f, batches);
+        PropPiece.Wires(poleTops, 1f, batches);
+        for (var i = 0; i < d.Flags.Count; i++) FlagPiece.Build(d.Flags[i], flagIndex[i], frame, batches, placed);
+        foreach (var l in d.Landmarks) LandmarkPiece.Build(l, batches, placed);
+
+        var root = new SceneObject("Street", parent);
+        var vertices = batches.VertexCount;
+        var meshes = batches.Emit(root.Transform);
+        return new StreetBuild(root, placed, batches.SignAtlas.VisualTexts.ToList(), vertices, meshes);
     }
 
-    private static SceneObject Box(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
+    /// <summary>The sky, sun and ambient light of the description, applied to a scene and its light.</summary>
+    public static void ApplyLight(SkyDescription sky, Scene scene, Light? light)
     {
-        var o = new SceneObject(name, parent.Transform);
-        o.Transform.LocalPosition = position;
-        o.AddComponent(new MeshFilter { Mesh = BoxMesh.Create(size, name) });
-        o.AddComponent(new MeshRenderer { Material = new Material(ShaderKind.Lit, name) { Color = color, DoubleSided = true } });
-        return o;
+        var sun = SunDirection(sky);
+        scene.Sky = new SkyMaterial
+        {
+            Name = "street sky",
+            Kind = SkyKind.Gradient,
+            Top = StreetFrame.Colour(sky.Top),
+            Horizon = StreetFrame.Colour(sky.Horizon),
+            Bottom = StreetFrame.Colour(sky.Bottom),
+            SunDirection = sun,
+            SunColor = StreetFrame.Colour(sky.SunColor),
+        };
+        scene.AmbientColor = StreetFrame.Colour(sky.Ambient);
+        if (light == null) return;
+        light.Color = StreetFrame.Colour(sky.SunColor);
+        light.Intensity = sky.SunIntensity;
+        light.Transform.Rotation = LookRotation(-sun);
+    }
+
+    public static Vector3 SunDirection(SkyDescription sky)
+    {
+        var el = sky.SunElevation * MathF.PI / 180f;
+        var az = sky.SunAzimuth * MathF.PI / 180f;
+        return Vector3.Normalize(new Vector3(MathF.Cos(el) * MathF.Sin(az), MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
+    }
+
+    private static Quaternion LookRotation(Vector3 forward)
+    {
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
+    /// <summary>The buildings of a row, deterministic from its seed.</summary>
+    public static IEnumerable<BuildingDescription> Row(BuildingRowDescription row)
+    {
+        var rng = new Random(row.Seed);
+        var z = row.From;
+        var i = 0;
+        while (z < row.To - 1f)
+        {
+            var t = row.Templates[i % row.Templates.Count];
+            var width = MathF.Min(row.To - z, row.MinWidth + (float)rng.NextDouble() * (row.MaxWidth - row.MinWidth));
+            if (width < 2f) break;
+            // A sliver too narrow for a building goes to its neighbour, so the row ends where asked.
+            if (row.To - (z + width + row.Gap) < row.MinWidth) width = row.To - z;
+            var floors = rng.Next(row.MinFloors, row.MaxFloors + 1);
+            yield return new BuildingDescription
+            {
+                Side = row.Side, Z = z, Width = width, Depth = t.Depth, Floors = floors, FloorHeight = t.FloorHeight,
+                Setback = t.Setback, Style = t.Style, Wall = t.Wall, Trim = t.Trim, Roof = t.Roof, RoofColor = t.RoofColor,
+                Windows = t.Windows, WindowColor = t.WindowColor, ShutterColor = t.ShutterColor, Bays = t.Bays,
+                Balconies = t.Balconies, Shopfront = t.Shopfront, AirConditioners = t.AirConditioners,
+            };
+            z += width + row.Gap;
+            i++;
+        }
     }
 }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Host.Rendering;
+using Host.Resources;
+using System.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using HostTexture = Host.Rendering.Texture2D;
+
+namespace Host.Raylib.Rendering;
+
+/// <summary>
+/// Draws a host texture's text boxes over its pixels. Each box loads its face at the size it needs,
+/// with only its own characters, so large CJK faces stay cheap; this runs once per upload.
+/// </summary>
+internal static unsafe class TexturePainter
+{
+    /// <summary>The texture's pixels with its texts drawn on them, as a Raylib image the caller unloads.</summary>
+    public static Image Compose(HostTexture texture)
+    {
+        var image = RL.GenImageColor(texture.Width, texture.Height, new Color(0, 0, 0, 0));
+        fixed (byte* source = texture.Pixels)
+            Buffer.MemoryCopy(source, image.Data, texture.Pixels.Length, texture.Pixels.Length);
+        var fonts = AssetPaths.Find("Fonts");
+        foreach (var text in texture.Texts)
+        {
+            // Font names come from game code; a path in one would reach outside the fonts folder.
+            if (text.FontFile.IndexOfAny(['/', '\\']) >= 0 || text.FontFile.Contains("..", StringComparison.Ordinal))
+                throw new ArgumentException($"Font \"{text.FontFile}\" is not a plain file name under assets/Fonts.");
+            var path = Path.Combine(fonts, text.FontFile);
+            if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
+            if (text.Vertical) DrawVertical(ref image, path, text);
+            else DrawLine(ref image, path, text);
+        }
+        return image;
+    }
+
+    private static void DrawLine(ref Image image, string path, TextureText text)
+    {
+        var codepoints = Codepoints(text.Text);
+        var size = Math.Max(4, (int)(text.Height * 0.78f));
+        var font = RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+        var measured = RL.MeasureTextEx(font, text.Text, size, 0f);
+        var room = text.Width * 0.94f;
+        if (measured.X > room)
+        {
+            RL.UnloadFont(font);
+            size = Math.Max(4, (int)(size * room / measured.X));
+            font = RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+            measured = RL.MeasureTextEx(font, text.Text, size, 0f);
+        }
+        var at = new Vector2(text.X + (text.Width - measured.X) * 0.5f, text.Y + (text.Height - measured.Y) * 0.5f);
+        RL.ImageDrawTextEx(ref image, font, text.Text, at, size, 0f, text.Ink.ToRaylib());
+        RL.UnloadFont(font);
+    }
+
+    private static void DrawVertical(ref Image image, string path, TextureText text)
+    {
+        var characters = Characters(text.Text);
+        if (characters.Count == 0) return;
+        var codepoints = Codepoints(text.Text);
+        var size = Math.Max(4, (int)Math.Min(text.Width * 0.82f, text.Height * 0.94f / characters.Count));
+        var font = RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+        var top = text.Y + (text.Height - size * characters.Count) * 0.5f;
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var measured = RL.MeasureTextEx(font, characters[i], size, 0f);
+            var at = new Vector2(text.X + (text.Width - measured.X) * 0.5f, top + i * size);
+            RL.ImageDrawTextEx(ref image, font, characters[i], at, size, 0f, text.Ink.ToRaylib());
+        }
+        RL.UnloadFont(font);
+    }
+
+    private static List<string> Characters(string text)
+    {
+        var list = new List<string>();
+        foreach (var rune in text.EnumerateRunes())
+            if (!Rune.IsWhiteSpace(rune)) list.Add(rune.ToString());
+        return list;
+    }
+
+    private static int[] Codepoints(string text)
+    {
+        // Raylib sizes a face's glyph atlas from the glyph count; with only a few large glyphs it
+        // guesses too small and drops the last ones, so the ASCII range always comes along.
+        var set = new SortedSet<int>(Enumerable.Range(32, 95));
+        foreach (var rune in text.EnumerateRunes()) set.Add(rune.Value);
+        return set.ToArray();
+    }
+}

@@ -1,0 +1,8 @@
+namespace _Project.Scripts.Street.Data;
+
+public enum GroundKind
+{
+    Flat,
+    Hills,
+    Desert,
+}

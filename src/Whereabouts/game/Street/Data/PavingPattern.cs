@@ -1,0 +1,9 @@
+namespace _Project.Scripts.Street.Data;
+
+public enum PavingPattern
+{
+    Plain,
+    Slabs,
+    Bricks,
+    Cobbles,
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace _Project.Scripts.Street.Data;
+
+/// <summary>Reads and writes street descriptions as JSON; unknown fields and bad values are errors naming the field.</summary>
+public static class StreetFile
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    public static StreetDescription Load(string path)
+    {
+        string json;
+        try { json = File.ReadAllText(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StreetFormatException(path, "", $"cannot be read ({ex.Message})", ex);
+        }
+        return Parse(json, path);
+    }
+
+    /// <summary>Parses and checks a description; name is the file named in errors.</summary>
+    public static StreetDescription Parse(string json, string name)
+    {
+        StreetDescription? description;
+        try { description = JsonSerializer.Deserialize<StreetDescription>(json, Options); }
+        catch (JsonException ex)
+        {
+            throw new StreetFormatException(name, FieldOf(ex.Path), FirstSentence(ex.Message), ex);
+        }
+        if (description == null) throw new StreetFormatException(name, "", "holds null instead of a street.");
+        var problems = StreetValidator.Check(description);
+        if (problems.Count > 0) throw new StreetFormatException(name, problems[0].Field, problems[0].Problem);
+        return description;
+    }
+
+    public static string Write(StreetDescription description) => JsonSerializer.Serialize(description, Options);
+
+    private static string FieldOf(string? path) => path is null or "$" ? "" : path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path.TrimStart('$');
+
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

@@ -1,0 +1,8 @@
+namespace _Project.Scripts.Street.Data;
+
+/// <summary>A side of the street, seen looking along +z from its start.</summary>
+public enum StreetSide
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace _Project.Scripts.Street.Data;
+
+/// <summary>Whether a vehicle travels along +z (away from the street start) or back towards it.</summary>
+public enum TravelDirection
+{
+    Ahead,
+    Oncoming,
+}

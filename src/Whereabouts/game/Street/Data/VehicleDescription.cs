@@ -1,0 +1,25 @@
+namespace _Project.Scripts.Street.Data;
+
+/// <summary>A vehicle; the road's traffic side decides which half of the road its direction takes.</summary>
+public sealed class VehicleDescription
+{
+    public VehicleKind Kind { get; set; } = VehicleKind.Sedan;
+
+    public float Z { get; set; }
+
+    public TravelDirection Direction { get; set; } = TravelDirection.Ahead;
+
+    /// <summary>Lane counted from the kerb on its side, from 0.</summary>
+    public int Lane { get; set; }
+
+    /// <summary>Stopped against the kerb of its side instead of in a lane.</summary>
+    public bool Parked { get; set; }
+
+    public string Color { get; set; } = "#B8BCC2";
+
+    /// <summary>Number plate colour.</summary>
+    public string Plate { get; set; } = "#F2F2F2";
+
+    /// <summary>A band at the plate's left end (such as the blue band of European plates); empty for none.</summary>
+    public string PlateBand { get; set; } = "";
+}

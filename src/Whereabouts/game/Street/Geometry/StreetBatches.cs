@@ -1,0 +1,79 @@
+using _Project.Scripts.Street.Textures;
+using Host.Maths;
+using Host.Rendering;
+using Host.SceneGraph;
+
+namespace _Project.Scripts.Street.Geometry;
+
+/// <summary>
+/// One mesh builder per material, so a whole street draws in a dozen calls: each surface pattern,
+/// the untextured solids, the ground, far scenery, sign boards, flags and wires. They are emitted
+/// near to far in what they usually cover, so the depth test spares shading hidden pixels.
+/// </summary>
+public sealed class StreetBatches
+{
+    private readonly Dictionary<Surface, MeshBuilder> _surfaces = new();
+
+    public MeshBuilder Far { get; } = new();
+
+    /// <summary>The open ground, drawn after what stands on it so hidden ground costs no shading.</summary>
+    public MeshBuilder Ground { get; } = new();
+
+    public MeshBuilder Signs { get; } = new();
+
+    public MeshBuilder Flags { get; } = new();
+
+    public MeshBuilder Wires { get; } = new();
+
+    public MeshBuilder Glow { get; } = new();
+
+    public SignAtlas SignAtlas { get; } = new();
+
+    public FlagAtlas FlagAtlas { get; } = new();
+
+    public MeshBuilder this[Surface surface]
+    {
+        get
+        {
+            if (!_surfaces.TryGetValue(surface, out var b)) _surfaces[surface] = b = new MeshBuilder(PatternTextures.TileOf(surface));
+            return b;
+        }
+    }
+
+    public MeshBuilder Solid => this[Surface.Plain];
+
+    public int VertexCount => _surfaces.Values.Sum(b => b.VertexCount) + Ground.VertexCount + Far.VertexCount + Signs.VertexCount + Flags.VertexCount + Glow.VertexCount;
+
+    /// <summary>Adds one scene object per non-empty batch under parent; returns how many.</summary>
+    public int Emit(Transform parent)
+    {
+        var count = 0;
+        foreach (var (surface, builder) in _surfaces.OrderBy(p => p.Key))
+        {
+            if (builder.VertexCount == 0) continue;
+            var material = new Material(ShaderKind.LitVertexColor, "street-" + surface.ToString().ToLowerInvariant());
+            if (surface != Surface.Plain) material.Texture = PatternTextures.Create(surface);
+            count += Add(parent, builder, material, MeshTopology.Triangles);
+        }
+        if (Ground.VertexCount > 0) count += Add(parent, Ground, new Material(ShaderKind.LitVertexColor, "street-ground"), MeshTopology.Triangles);
+        if (Far.VertexCount > 0) count += Add(parent, Far, new Material(ShaderKind.VertexColor, "street-far"), MeshTopology.Triangles);
+        if (Glow.VertexCount > 0) count += Add(parent, Glow, new Material(ShaderKind.VertexColor, "street-glow"), MeshTopology.Triangles);
+        if (Signs.VertexCount > 0)
+            count += Add(parent, Signs, new Material(ShaderKind.LitVertexColor, "street-signs") { Texture = SignAtlas.Texture ?? SignAtlas.Build() }, MeshTopology.Triangles);
+        if (Flags.VertexCount > 0)
+            count += Add(parent, Flags, new Material(ShaderKind.LitVertexColor, "street-flags") { Texture = FlagAtlas.Texture ?? FlagAtlas.Build(), DoubleSided = true }, MeshTopology.Triangles);
+        if (Wires.VertexCount > 0)
+            count += Add(parent, Wires, new Material(ShaderKind.VertexColor, "street-wires") { LineWidth = 1.5f }, MeshTopology.Lines);
+        return count;
+    }
+
+    private static int Add(Transform parent, MeshBuilder builder, Material material, MeshTopology topology)
+    {
+        var o = new SceneObject(material.Name, parent);
+        o.AddComponent<MeshFilter>().Mesh = builder.ToMesh(material.Name, topology);
+        o.AddComponent<MeshRenderer>().Material = material;
+        return 1;
+    }
+
+    public static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0, 1), Math.Clamp(c.G * f, 0, 1), Math.Clamp(c.B * f, 0, 1), c.A);
+}

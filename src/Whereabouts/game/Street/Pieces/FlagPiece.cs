@@ -1,0 +1,35 @@
+using System.Numerics;
+using _Project.Scripts.Street.Data;
+using _Project.Scripts.Street.Geometry;
+using Host.Maths;
+
+namespace _Project.Scripts.Street.Pieces;
+
+/// <summary>A flag on a pole; the cloth is a slightly waved strip painted from the flag atlas.</summary>
+public static class FlagPiece
+{
+    public static int Reserve(FlagPoleDescription f, StreetBatches batches) => batches.FlagAtlas.Add(f.Flag);
+
+    public static void Build(FlagPoleDescription f, int atlasIndex, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
+    {
+        var x = f.X ?? frame.PavementX(f.Side, f.Offset);
+        var at = new Vector3(x, frame.PavementHeight, f.Z);
+        batches.Solid.Cylinder(at, 0.06f, f.Height, 8, new Color(0.85f, 0.85f, 0.85f), 0.04f);
+        batches.Solid.Ellipsoid(at + Vector3.UnitY * f.Height, new Vector3(0.09f, 0.09f, 0.09f), 2, 6, new Color(0.8f, 0.7f, 0.3f));
+        var (uvMin, uvMax) = batches.FlagAtlas.UvOf(atlasIndex);
+        var h = MathF.Min(1.6f, f.Height * 0.2f);
+        var w = h * f.Flag.Aspect;
+        var top = f.Height - 0.15f;
+        // The cloth flies along the street, towards the viewer's far side.
+        const int strips = 6;
+        for (var i = 0; i < strips; i++)
+        {
+            float t0 = i / (float)strips, t1 = (i + 1) / (float)strips;
+            Vector3 P(float t, float y) => at + new Vector3(MathF.Sin(t * 5f) * 0.12f * t, y, t * w + 0.06f);
+            var u0 = uvMin.X + (uvMax.X - uvMin.X) * t0;
+            var u1 = uvMin.X + (uvMax.X - uvMin.X) * t1;
+            batches.Flags.Quad(P(t0, top - h), P(t0, top), P(t1, top), P(t1, top - h), Color.White, new Vector2(u0, uvMin.Y), new Vector2(u1, uvMax.Y));
+        }
+        placed.Add(new PlacedPiece("Flag." + f.Flag.Layout, at, 0f));
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using _Project.Scripts.Street.Data;
+using Host.Rendering;
+
+namespace _Project.Scripts.Street.Textures;
+
+/// <summary>All flags of a street painted into one texture.</summary>
+public sealed class FlagAtlas
+{
+    private const int FlagHeight = 120;
+    private readonly ShelfPacker _packer = new(1024);
+    private readonly List<(int X, int Y, int W, int H, FlagDescription Flag)> _entries = new();
+
+    public Texture2D? Texture { get; private set; }
+
+    public int Add(FlagDescription flag)
+    {
+        var w = (int)(FlagHeight * flag.Aspect);
+        var (x, y) = _packer.Add(w, FlagHeight);
+        _entries.Add((x, y, w, FlagHeight, flag));
+        return _entries.Count - 1;
+    }
+
+    public Texture2D Build()
+    {
+        var t = new Texture2D(_packer.Width, _packer.Height, "street-flags");
+        foreach (var e in _entries) FlagPainter.Paint(new PixelCanvas(t, e.X, e.Y, e.W, e.H), e.Flag);
+        Texture = t;
+        return t;
+    }
+
+    public (Vector2 Min, Vector2 Max) UvOf(int index)
+    {
+        var e = _entries[index];
+        float tw = _packer.Width, th = _packer.Height;
+        return (new Vector2(e.X / tw, 1f - (e.Y + e.H) / th), new Vector2((e.X + e.W) / tw, 1f - e.Y / th));
+    }
+}

@@ -1,0 +1,47 @@
+namespace _Project.Scripts.Street.Textures;
+
+/// <summary>Places rectangles in rows across an atlas of fixed width; the height grows as needed.</summary>
+public sealed class ShelfPacker
+{
+    private int _x;
+    private int _y;
+    private int _rowHeight;
+
+    public ShelfPacker(int width, int padding = 2)
+    {
+        Width = width;
+        Padding = padding;
+    }
+
+    public int Width { get; }
+
+    public int Padding { get; }
+
+    /// <summary>Rows used so far, rounded up to a power of two for the texture.</summary>
+    public int Height
+    {
+        get
+        {
+            var used = _y + _rowHeight + Padding;
+            var h = 16;
+            while (h < used) h *= 2;
+            return h;
+        }
+    }
+
+    /// <summary>The top-left corner of a new w×h box.</summary>
+    public (int X, int Y) Add(int w, int h)
+    {
+        w = Math.Min(w, Width - 2 * Padding);
+        if (_x + w + Padding > Width)
+        {
+            _y += _rowHeight + Padding;
+            _x = 0;
+            _rowHeight = 0;
+        }
+        var at = (_x + Padding, _y + Padding);
+        _x += w + Padding;
+        _rowHeight = Math.Max(_rowHeight, h);
+        return at;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using _Project.Scripts.Street.Text;
+using Host.Maths;
+using Host.Rendering;
+
+namespace _Project.Scripts.Street.Textures;
+
+/// <summary>
+/// All sign boards of a street in one texture: the game paints each board's ground and edge, and
+/// the renderer draws the text over it with the face that covers the text's script.
+/// </summary>
+public sealed class SignAtlas
+{
+    private const float PixelsPerMetre = 110f;
+    private readonly ShelfPacker _packer = new(2048);
+    private readonly List<Entry> _entries = new();
+
+    private sealed record Entry(int X, int Y, int W, int H, string Text, Color Background, Color Ink, Color? Border, bool Vertical);
+
+    public int Count => _entries.Count;
+
+    /// <summary>Reserves a board and returns its index, for <see cref="UvOf"/> once built.</summary>
+    public int Add(string logicalText, float width, float height, Color background, Color ink, Color? border, bool vertical)
+    {
+        var w = Math.Clamp((int)(width * PixelsPerMetre), 16, 1024);
+        var h = Math.Clamp((int)(height * PixelsPerMetre), 16, 1024);
+        var (x, y) = _packer.Add(w, h);
+        _entries.Add(new Entry(x, y, w, h, BidiReorder.ToVisual(logicalText), background, ink, border, vertical));
+        return _entries.Count - 1;
+    }
+
+    public Texture2D? Texture { get; private set; }
+
+    public Texture2D Build()
+    {
+        var t = new Texture2D(_packer.Width, _packer.Height, "street-signs");
+        foreach (var e in _entries)
+        {
+            var c = new PixelCanvas(t, e.X, e.Y, e.W, e.H);
+            c.Fill(e.Background);
+            if (e.Border is { } border) c.Border(Math.Max(2, Math.Min(e.W, e.H) / 14), border);
+            var inset = Math.Max(3, Math.Min(e.W, e.H) / 10);
+            t.Texts.Add(new TextureText(e.Text, SignFonts.For(e.Text), e.X + inset, e.Y + inset, e.W - 2 * inset, e.H - 2 * inset, e.Ink, e.Vertical));
+        }
+        Texture = t;
+        return t;
+    }
+
+    /// <summary>The board's UV box (bottom-left and top-right; UVs start at the bottom of the image).</summary>
+    public (Vector2 Min, Vector2 Max) UvOf(int index)
+    {
+        var e = _entries[index];
+        float tw = _packer.Width, th = _packer.Height;
+        return (new Vector2(e.X / tw, 1f - (e.Y + e.H) / th), new Vector2((e.X + e.W) / tw, 1f - e.Y / th));
+    }
+
+    /// <summary>The texts in display order, as the renderer receives them.</summary>
+    public IEnumerable<string> VisualTexts => _entries.Select(e => e.Text);
+}
