@@ -3,7 +3,7 @@ using _Project.Scripts.Street;
 
 namespace _Project.Scripts.Levels;
 
-/// <summary>One level as authored in assets/Levels: the answer, the street camera's pose, the street and its light.</summary>
+/// <summary>One level as authored in assets/Levels: the answer, the street camera's pose, the street, its light and its clues.</summary>
 public sealed class LevelFile
 {
     public string Country = "";
@@ -12,4 +12,7 @@ public sealed class LevelFile
     public Vector3 CameraStreetRotation;
     public StreetLight Light = new();
     public StreetDescription Street = new();
+
+    /// <summary>What the street shows that points to the answer, in plain words; the debrief lists them after the pick.</summary>
+    public List<string> clues = new();
 }
