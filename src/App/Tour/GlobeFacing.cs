@@ -1,6 +1,7 @@
 using System.Numerics;
 using Globe;
 using Host.Maths;
+using Host.SceneGraph;
 
 namespace App.Tour;
 
@@ -35,15 +36,15 @@ public static class GlobeFacing
         }
     }
 
-    /// <summary>Sets the globe's turn so <paramref name="localPoint"/> faces the camera at <paramref name="cameraPosition"/>.</summary>
-    public static void Face(GlobeComponent globe, Vector3 localPoint, Vector3 cameraPosition)
+    /// <summary>Sets the (unparented) globe's turn so <paramref name="localPoint"/> faces the camera at <paramref name="cameraPosition"/>.</summary>
+    public static void Face(Transform globe, Vector3 localPoint, Vector3 cameraPosition)
     {
-        var toCamera = Vector3.Normalize(cameraPosition - globe.Transform.Position);
+        var toCamera = Vector3.Normalize(cameraPosition - globe.Position);
         var point = Vector3.Normalize(localPoint);
         // Both frames look along the point with the pole's projection as up, so north stays up on screen.
         var local = EulerMath.LookRotation(point, Up(point));
         var world = EulerMath.LookRotation(toCamera, Up(toCamera));
-        globe.Transform.Rotation = Quaternion.Normalize(world * Quaternion.Inverse(local));
+        globe.Rotation = Quaternion.Normalize(world * Quaternion.Inverse(local));
     }
 
     private static Vector3 Up(Vector3 forward)

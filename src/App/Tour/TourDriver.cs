@@ -156,7 +156,7 @@ public sealed class TourDriver : IWindowDriver
         {
             foreach (var spot in GlobeFacing.Around(place))
             {
-                GlobeFacing.Face(globe, spot, (Camera.Main ?? camera).Transform.Position);
+                GlobeFacing.Face(globe.Transform, spot, (Camera.Main ?? camera).Transform.Position);
                 foreach (var f in Frames(2)) yield return f;
                 if (cosmo.GetActiveCountry().Name == levelData.Country) break;
             }

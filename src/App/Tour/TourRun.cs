@@ -12,13 +12,18 @@ public static class TourRun
             Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
             return 1;
         }
+        try { Directory.CreateDirectory(options.TourDirectory!); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"whereabouts: the tour folder {options.TourDirectory} cannot be made: {ex.Message}");
+            return 2;
+        }
         // A fresh data folder, so the tour neither reads nor changes the player's progress and money.
         var scratch = options.DataDirectory == null ? Path.Combine(Path.GetTempPath(), $"whereabouts-tour-{Environment.ProcessId}") : null;
         var driver = new TourDriver(options.TourDirectory!, GameRegistration.LevelNames);
         int code;
         try
         {
-            Directory.CreateDirectory(options.TourDirectory!);
             code = WindowHost.Run(new WindowOptions
             {
                 Width = options.Width,
