@@ -33,7 +33,9 @@ public static class InputScriptFile
                 case "click": script.Click(new System.Numerics.Vector2(F(1), F(2))); break;
                 case "wait": script.Wait(parts.Length > 1 ? N(1) : 1); break;
                 case "key":
-                    if (parts.Length < 2 || !Enum.TryParse<Key>(parts[1], true, out var key) || key == Key.None)
+                    // Enum parsing takes "3" as the value 3; a digit means the number key.
+                    var keyName = parts.Length > 1 && parts[1].Length == 1 && char.IsAsciiDigit(parts[1][0]) ? "Alpha" + parts[1] : parts.ElementAtOrDefault(1);
+                    if (keyName == null || int.TryParse(keyName, out _) || !Enum.TryParse<Key>(keyName, true, out var key) || key == Key.None)
                         throw new FormatException($"Line {number}: \"{line}\" names no known key.");
                     script.Key(key);
                     break;

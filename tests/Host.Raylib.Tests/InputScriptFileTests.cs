@@ -27,10 +27,23 @@ public sealed class InputScriptFileTests
     }
 
     [Theory]
+    [InlineData("3", Key.Alpha3)]
+    [InlineData("alpha3", Key.Alpha3)]
+    [InlineData("space", Key.Space)]
+    public void Digits_name_the_number_keys(string name, Key expected)
+    {
+        var script = InputScriptFile.Parse([$"key {name}"]);
+        var snapshot = new InputSnapshot();
+        script.Fill(snapshot);
+        Assert.True(snapshot.GetKeyDown(expected));
+    }
+
+    [Theory]
     [InlineData("jump 1 2", "unknown step")]
     [InlineData("press 1", "needs a number")]
     [InlineData("wait 0", "whole number")]
     [InlineData("key Banana", "no known key")]
+    [InlineData("key 42", "no known key")]
     public void Bad_lines_name_their_line(string line, string expected)
     {
         var ex = Assert.Throws<FormatException>(() => InputScriptFile.Parse(["wait 1", line]));

@@ -2,12 +2,5 @@ using System.Reflection;
 
 namespace Template.Scripts.DI;
 
-internal enum InjectionKind
-{
-    In,
-    Get,
-    GetChild,
-}
-
 /// <summary>One marked field of a component class; In wins over the other markers.</summary>
 internal readonly record struct InjectableField(FieldInfo Field, InjectionKind Kind);

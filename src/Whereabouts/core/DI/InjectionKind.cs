@@ -1,0 +1,8 @@
+namespace Template.Scripts.DI;
+
+internal enum InjectionKind
+{
+    In,
+    Get,
+    GetChild,
+}
