@@ -109,5 +109,38 @@ public sealed class LevelValidatorTests : IDisposable
         Assert.Equal(["LevelConfigs.json: finalMenuTime must be a positive number of seconds, not 0."], LevelValidator.CheckConfigs(configs));
     }
 
+    [Theory]
+    [InlineData("Café de Paris", "Paris", true)]
+    [InlineData("PARIS-MATCH", "Paris", true)]
+    [InlineData("Parisienne", "Paris", false)]
+    [InlineData("Romania Tours", "Oman", false)]
+    [InlineData("Hong Kong Noodles", "Hong Kong", true)]
+    [InlineData("ラーメン", "Japan", false)]
+    public void A_text_gives_the_answer_away_only_as_a_whole_word(string text, string answer, bool givesAway) =>
+        Assert.Equal(givesAway, LevelValidator.GivesAway(text, answer));
+
+    private sealed class Shop
+    {
+        public string Name = "";
+        public List<string> Lines { get; set; } = new();
+        public Vector3 Position = Vector3.One;
+    }
+
+    private sealed class Street
+    {
+        public string Colour { get; set; } = "#FFFFFF";
+        public List<Shop> Shops = new();
+        public Shop? Empty { get; set; }
+    }
+
+    [Fact]
+    public void Every_text_of_a_street_is_found_with_its_field()
+    {
+        var street = new Street { Shops = [new Shop { Name = "Boulangerie" }, new Shop { Lines = ["Tabac", ""] }] };
+        Assert.Equal(
+            [("Street.Shops[0].Name", "Boulangerie"), ("Street.Shops[1].Lines[0]", "Tabac"), ("Street.Colour", "#FFFFFF")],
+            StreetTexts.Of(street, "Street"));
+    }
+
     public void Dispose() => _globe.Dispose();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using _Project.Scripts.SObjects;
 using Globe;
 
@@ -36,6 +37,11 @@ public static class LevelValidator
 
         CheckAnswer(level, globe, Problem);
         CheckCamera(level, configs, Problem);
+        if (level.Country.Trim().Length > 0)
+        {
+            foreach (var (path, text) in StreetTexts.Of(level.Street, nameof(level.Street)))
+                if (GivesAway(text, level.Country.Trim())) Problem(path, $"\"{text}\" gives the answer away before the pick.");
+        }
 
         if (level.clues.Count == 0) Problem(nameof(level.clues), "is empty: list in plain words what the street shows.");
         for (var i = 0; i < level.clues.Count; i++)
@@ -112,6 +118,10 @@ public static class LevelValidator
         if (pitch > configs.cameraMaxAngle && pitch < configs.cameraMinAngle)
             problem(rotation, $"pitch {Num(r.X)} lies outside the look-around limits (up to cameraMaxAngle {Num(configs.cameraMaxAngle)} or from cameraMinAngle {Num(configs.cameraMinAngle)}).");
     }
+
+    /// <summary>The text holds the name as a whole word, in any letter case: "Oman" is not found in "Romania".</summary>
+    public static bool GivesAway(string text, string name) =>
+        Regex.IsMatch(text, $@"(?<![\p{{L}}\p{{N}}]){Regex.Escape(name)}(?![\p{{L}}\p{{N}}])", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
