@@ -38,14 +38,16 @@ public sealed class TourDriver : IWindowDriver
     private string? _capture;
 
     /// <param name="levelNames">The level files' names, level 1 first; level N has build index N.</param>
-    public TourDriver(string directory, IReadOnlyList<string> levelNames)
+    /// <param name="input">Where the taps and clicks go; a new script unless the engine already reads one.</param>
+    public TourDriver(string directory, IReadOnlyList<string> levelNames, InputScript? input = null)
     {
         _directory = directory;
         _levelNames = levelNames;
+        Input = input ?? new InputScript();
     }
 
     /// <summary>The taps and clicks the tour plays, in place of the mouse.</summary>
-    public InputScript Input { get; } = new();
+    public InputScript Input { get; }
 
     public List<string> Saved { get; } = new();
 
@@ -98,8 +100,10 @@ public sealed class TourDriver : IWindowDriver
                 try { more = level.MoveNext(); }
                 catch (TourStuckException ex)
                 {
+                    // Noted, and on to the following level as Next would have gone.
                     Fail(name, ex.Message);
-                    yield break;
+                    _engine.Scenes.LoadScene(scene.BuildIndex % _levelNames.Count + 1);
+                    break;
                 }
                 if (!more) break;
                 yield return null;
