@@ -24,6 +24,9 @@ public sealed record AppOptions
 
     public int CaptureFrame { get; init; } = 1;
 
+    /// <summary>Play every level and save its pictures to this folder, then exit.</summary>
+    public string? TourDirectory { get; init; }
+
     /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
     public string? ScriptFile { get; init; }
 
@@ -39,6 +42,8 @@ public sealed record AppOptions
           --frames N          the frame that --capture saves (default 1)
           --script FILE       play input steps from FILE: press X Y, move X Y, drag X Y FRAMES,
                               release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
+          --tour DIR          play every level and save to DIR, per level, the street looking
+                              four ways, the globe turned to the answer and the finish screen
           --help              show this text
 
         Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
@@ -73,6 +78,10 @@ public sealed record AppOptions
                     if (Value() is not { Length: > 0 } capture) return Fail($"{arg} needs a folder.", out error);
                     options = options with { CaptureDirectory = Path.GetFullPath(capture) };
                     break;
+                case "--tour":
+                    if (Value() is not { Length: > 0 } tour) return Fail($"{arg} needs a folder.", out error);
+                    options = options with { TourDirectory = Path.GetFullPath(tour) };
+                    break;
                 case "--script":
                     if (Value() is not { Length: > 0 } script) return Fail($"{arg} needs a file.", out error);
                     options = options with { ScriptFile = Path.GetFullPath(script) };
@@ -100,6 +109,8 @@ public sealed record AppOptions
         }
         if (framesGiven && options.CaptureDirectory == null) return Fail("--frames only applies with --capture.", out error);
         if (options.Level != null && options.Sample != null) return Fail("--level and --sample cannot be used together.", out error);
+        if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
+            return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using App.Demo;
+using App.Tour;
 using Host.Headless;
 using Host.Raylib.Window;
 using Host.Runtime;
@@ -19,6 +20,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.TourDirectory != null) return TourRun.Run(options);
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !GameScenes.TryGetSample(options.Sample, out sample))
         {

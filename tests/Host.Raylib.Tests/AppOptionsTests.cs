@@ -28,6 +28,8 @@ public sealed class AppOptionsTests
         Assert.True(AppOptions.TryParse(["--sample", "demo"], out var s, out _));
         Assert.Equal("demo", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
+        Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
+        Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
     }
 
     [Theory]
@@ -45,6 +47,10 @@ public sealed class AppOptionsTests
     [InlineData("--frames only applies", "--frames", "5")]
     [InlineData("--frames needs", "--capture", "c", "--frames", "0")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "demo")]
+    [InlineData("--tour needs", "--tour")]
+    [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
+    [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]
+    [InlineData("--tour plays every level itself", "--capture", "c", "--tour", "t")]
     public void Bad_command_lines_give_one_clear_message(string expected, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

@@ -125,8 +125,10 @@ public sealed class WindowHost
                     targetFps = engine.Time.TargetFrameRate;
                     RL.SetTargetFPS(Math.Max(0, targetFps));
                 }
+                options.Driver?.BeforeFrame(engine);
+                if (engine.Application.QuitRequested) break;
                 var frameTime = RL.GetFrameTime();
-                var dt = options.CaptureDirectory != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
+                var dt = options.CaptureDirectory != null || options.Driver != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
                 engine.RunFrame(dt);
                 overlay.Tick(frameTime);
                 stats.Tick(frameTime);
@@ -145,6 +147,7 @@ public sealed class WindowHost
                 canvas.Draw(scene, height);
                 overlay.Draw(canvas, height);
                 if (snapshot.GetKeyDown(Key.F12)) screenshots.Capture(ScreenshotPath(engine.Application.DataDirectory));
+                if (options.Driver?.CapturePath(engine) is { } driven) screenshots.Capture(driven);
                 var captured = options.CaptureDirectory != null && engine.Time.FrameCount >= options.CaptureFrame;
                 if (captured) screenshots.Capture(Path.Combine(options.CaptureDirectory!, $"frame-{options.CaptureFrame}.png"));
                 RL.EndDrawing();

@@ -26,6 +26,9 @@ public sealed class WindowOptions
 
     public int CaptureFrame { get; init; } = 1;
 
+    /// <summary>Plays the run and picks the frames to save; see <see cref="IWindowDriver"/>.</summary>
+    public IWindowDriver? Driver { get; init; }
+
     /// <summary>Replaces the mouse and keyboard for scripted runs; the window still gives the screen size.</summary>
     public InputScript? Script { get; init; }
 }

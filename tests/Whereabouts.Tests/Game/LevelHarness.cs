@@ -82,7 +82,7 @@ internal sealed class LevelHarness : IDisposable
         return list;
     }
 
-    private static T Copy<T>(T value) =>
+    internal static T Copy<T>(T value) =>
         JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(value, LevelJson.Options), LevelJson.Options)!;
 
     public void Dispose()

@@ -75,7 +75,7 @@ public static class LevelBuilder
         });
         flow.AddComponent<LevelManager>();
 
-        var (ui, shell, example) = LevelCanvas.Build();
-        return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example);
+        var (ui, shell, example, debrief) = LevelCanvas.Build(level);
+        return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example, debrief);
     }
 }

@@ -9,13 +9,13 @@ using Template.Scripts.UI.Layout;
 
 namespace _Project.Scripts.Levels;
 
-/// <summary>The in-level canvas: globe and select buttons, aim, name label, prompt with backdrop, fog, the interface shell.</summary>
+/// <summary>The in-level canvas: globe and select buttons, aim, name label, prompt with backdrop, fog, the interface shell and the debrief.</summary>
 public static class LevelCanvas
 {
     private static readonly Color ButtonColor = new(0.1f, 0.45f, 0.85f, 0.92f);
     private static readonly Color SelectColor = new(0.12f, 0.62f, 0.3f, 0.95f);
 
-    public static (GameUiManager Ui, ShellUiParts Shell, Example Example) Build()
+    public static (GameUiManager Ui, ShellUiParts Shell, Example Example, LevelDebrief Debrief) Build(LevelFile level)
     {
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent(new Canvas { SortOrder = 0 });
@@ -45,6 +45,7 @@ public static class LevelCanvas
         exampleText.SceneObject.SetActive(false);
 
         var shell = ShellUi.Build(canvasObject);
+        var debrief = DebriefLayout.Build(canvasObject, level);
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
@@ -64,7 +65,7 @@ public static class LevelCanvas
         globe.OnClick.AddListener(ui.OnGlobeClick);
         select.OnClick.AddListener(ui.OnCountrySelect);
         var example = canvasObject.AddComponent(new Example { _text = exampleText });
-        return (ui, shell, example);
+        return (ui, shell, example, debrief);
     }
 
     private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace _Project.Scripts.Levels;
 
-/// <summary>One level as authored in assets/Levels: the answer, the street camera's pose, the street and its light.</summary>
+/// <summary>One level as authored in assets/Levels: the answer, the street camera's pose, the street, its light and its clues.</summary>
 public sealed class LevelFile
 {
     public string Country = "";
@@ -13,4 +13,7 @@ public sealed class LevelFile
 
     /// <summary>The street file under assets/Streets (name without ".json") that this level shows.</summary>
     public string Street = "";
+
+    /// <summary>What the street shows that points to the answer, in plain words; the debrief lists them after the pick.</summary>
+    public List<string> clues = new();
 }

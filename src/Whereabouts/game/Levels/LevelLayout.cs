@@ -19,4 +19,5 @@ public sealed record LevelLayout(
     SceneObject Street,
     GameUiManager Ui,
     ShellUiParts Shell,
-    Example Example);
+    Example Example,
+    LevelDebrief Debrief);

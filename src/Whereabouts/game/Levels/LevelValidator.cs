@@ -1,0 +1,147 @@
+using _Project.Scripts.Street.Data;
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using _Project.Scripts.SObjects;
+using Globe;
+
+namespace _Project.Scripts.Levels;
+
+/// <summary>
+/// Checks authored levels against what the game will really do with them: the globe that judges the
+/// pick, the street the camera stands in, and the shared configs. Each problem is one message that
+/// starts with the file and names the field.
+/// </summary>
+public static class LevelValidator
+{
+    public const string ConfigFile = "LevelConfigs.json";
+
+    /// <summary>Every level of the set and the shared configs, against a globe whose markers are drawn.</summary>
+    public static List<string> Check(LevelFiles files, GlobeComponent globe)
+    {
+        var problems = CheckConfigs(files.LevelConfigs);
+        foreach (var (name, level) in files.Levels) problems.AddRange(Check(name + ".json", level, files.LevelConfigs, globe));
+        return problems;
+    }
+
+    public static List<string> CheckConfigs(LevelConfigs configs)
+    {
+        var problems = new List<string>();
+        foreach (var p in ConfigRules.Check(configs)) problems.Add($"{ConfigFile}: {p}");
+        return problems;
+    }
+
+    public static List<string> Check(string file, LevelFile level, LevelConfigs configs, GlobeComponent globe)
+    {
+        StreetDescription? street = null;
+        string? streetProblem = null;
+        try { street = StreetLibrary.Get(level.Street); }
+        catch (Exception ex) when (ex is InvalidDataException or StreetFormatException) { streetProblem = ex.Message; }
+        var problems = Check(file, level, street, configs, globe);
+        if (streetProblem != null) problems.Insert(0, $"{file}: {nameof(level.Street)} {streetProblem}");
+        return problems;
+    }
+
+    /// <summary>Checks a level against a street given directly (null when it could not be read).</summary>
+    public static List<string> Check(string file, LevelFile level, StreetDescription? street, LevelConfigs configs, GlobeComponent globe)
+    {
+        var problems = new List<string>();
+        void Problem(string field, string text) => problems.Add($"{file}: {field} {text}");
+
+        CheckAnswer(level, globe, Problem);
+        if (street != null)
+        {
+            CheckCamera(level, street, configs, Problem);
+            if (level.Country.Trim().Length > 0)
+            {
+                foreach (var (path, text) in StreetTexts.Of(street, nameof(level.Street)))
+                    if (GivesAway(text, level.Country.Trim())) Problem(path, $"\"{text}\" gives the answer away before the pick.");
+            }
+        }
+
+        if (level.clues.Count == 0) Problem(nameof(level.clues), "is empty: list in plain words what the street shows.");
+        for (var i = 0; i < level.clues.Count; i++)
+            if (string.IsNullOrWhiteSpace(level.clues[i])) Problem($"{nameof(level.clues)}[{i}]", "is blank.");
+        return problems;
+    }
+
+    private static void CheckAnswer(LevelFile level, GlobeComponent globe, Action<string, string> problem)
+    {
+        const string field = nameof(LevelFile.Country);
+        var answer = level.Country;
+        if (answer.Length == 0)
+        {
+            problem(field, "is empty.");
+            return;
+        }
+        if (!level.isCity)
+        {
+            if (Array.Exists(globe.countries, c => c.name == answer)) return;
+            var near = Array.Find(globe.countries, c => string.Equals(c.name.Trim(), answer.Trim(), StringComparison.OrdinalIgnoreCase));
+            problem(field, near != null
+                ? $"\"{answer}\" is not a country on the globe; the globe spells it \"{near.name}\"."
+                : $"\"{answer}\" is not a country on the globe.");
+            return;
+        }
+        if (!globe.showCitiesList.Contains(answer))
+        {
+            problem(field, $"\"{answer}\" is not in the globe's showCitiesList, so the city gets no marker.");
+            return;
+        }
+        if (!HasMarker(globe, answer))
+            problem(field, $"\"{answer}\" has no city marker on the globe (no city of that name, or fewer people than minPopulation).");
+    }
+
+    /// <summary>Looks at the markers the globe drew, each named with its city's index.</summary>
+    private static bool HasMarker(GlobeComponent globe, string city)
+    {
+        var layer = globe.citiesLayer;
+        if (layer == null) return false;
+        var markers = layer.Transform;
+        for (var i = 0; i < markers.ChildCount; i++)
+        {
+            var name = markers.GetChild(i).SceneObject.Name;
+            if (int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index) &&
+                index < globe.cities.Count && globe.cities[index].name == city) return true;
+        }
+        return false;
+    }
+
+    private static void CheckCamera(LevelFile level, StreetDescription street, LevelConfigs configs, Action<string, string> problem)
+    {
+        const string position = nameof(LevelFile.CameraStreetPosition);
+        const string rotation = nameof(LevelFile.CameraStreetRotation);
+        var p = level.CameraStreetPosition;
+        if (!Finite(p)) problem(position, $"{Show(p)} is not a point.");
+        else
+        {
+            var bounds = StreetExtent.Of(street);
+            var building = StreetExtent.BuildingAt(street, p);
+            if (!StreetExtent.Contains(bounds, p))
+                problem(position, $"{Show(p)} lies outside the street, which spans {Show(bounds.Min)} to {Show(bounds.Max)}.");
+            else if (building >= 0)
+                problem(position, $"{Show(p)} lies inside building {building} of the street.");
+        }
+
+        var r = level.CameraStreetRotation;
+        if (!Finite(r))
+        {
+            problem(rotation, $"{Show(r)} is not a set of angles.");
+            return;
+        }
+        // The look-around keeps the pitch at most cameraMaxAngle (down) or at least cameraMinAngle (up).
+        var pitch = ((r.X % 360f) + 360f) % 360f;
+        if (pitch > configs.cameraMaxAngle && pitch < configs.cameraMinAngle)
+            problem(rotation, $"pitch {Num(r.X)} lies outside the look-around limits (up to cameraMaxAngle {Num(configs.cameraMaxAngle)} or from cameraMinAngle {Num(configs.cameraMinAngle)}).");
+    }
+
+    /// <summary>The text holds the name as a whole word, in any letter case: "Oman" is not found in "Romania".</summary>
+    public static bool GivesAway(string text, string name) =>
+        Regex.IsMatch(text, $@"(?<![\p{{L}}\p{{N}}]){Regex.Escape(name)}(?![\p{{L}}\p{{N}}])", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static string Num(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static string Show(Vector3 v) => $"[{Num(v.X)}, {Num(v.Y)}, {Num(v.Z)}]";
+}

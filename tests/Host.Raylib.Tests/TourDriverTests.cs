@@ -1,0 +1,35 @@
+using _Project.Scripts.Levels;
+using App.Tour;
+using Host.Headless;
+using Host.Logging;
+
+namespace Host.Raylib.Tests;
+
+[Collection("Engine")]
+public sealed class TourDriverTests
+{
+    [Fact]
+    public void The_tour_plays_every_shipped_level_and_asks_for_six_pictures_each()
+    {
+        var files = LevelFiles.Load();
+        var names = files.Levels.Select(l => l.Name).ToList();
+        using var host = new HeadlessHost(GameScenes.Compose(files));
+        using var log = Log.Capture();
+        var tour = new TourDriver("pictures", names, host.Input);
+        var pictures = new List<string>();
+        for (var frame = 0; frame < 20_000 && !host.Engine.Application.QuitRequested; frame++)
+        {
+            tour.BeforeFrame(host.Engine);
+            if (host.Engine.Application.QuitRequested) break;
+            host.Step();
+            if (tour.CapturePath(host.Engine) is { } path) pictures.Add(path);
+        }
+
+        Assert.True(host.Engine.Application.QuitRequested, "the tour never ended");
+        Assert.Empty(tour.Failures);
+        var views = new[] { "street-000", "street-090", "street-180", "street-270", "globe", "finish" };
+        Assert.Equal(names.SelectMany(n => views.Select(v => Path.Combine("pictures", $"{n}-{v}.png"))), pictures);
+        // The globe was turned so each answer was under the aim.
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+}
