@@ -20,6 +20,7 @@ internal static class WindowCapture
             {
                 Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"),
                 "--data-dir", Path.Combine(work.FullName, "data"),
+                "--sample", "demo",
                 "--capture", Path.Combine(work.FullName, "capture"),
                 "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture),
             };
