@@ -24,6 +24,9 @@ public sealed record AppOptions
 
     public int CaptureFrame { get; init; } = 1;
 
+    /// <summary>Quit with exit code 0 after this many frames; 0 runs until the window closes.</summary>
+    public int ExitAfterFrames { get; init; }
+
     /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
     public string? ScriptFile { get; init; }
 
@@ -39,6 +42,8 @@ public sealed record AppOptions
           --frames N          the frame that --capture saves (default 1)
           --script FILE       play input steps from FILE: press X Y, move X Y, drag X Y FRAMES,
                               release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
+          --exit-after-frames N
+                              quit after N frames and log how long the first level took to show
           --help              show this text
 
         Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
@@ -89,6 +94,10 @@ public sealed record AppOptions
                     if (!TryPositive(Value(), out var frame)) return Fail($"{arg} needs a frame number from 1 up.", out error);
                     options = options with { CaptureFrame = frame };
                     framesGiven = true;
+                    break;
+                case "--exit-after-frames":
+                    if (!TryPositive(Value(), out var exitAfter)) return Fail($"{arg} needs a frame count from 1 up.", out error);
+                    options = options with { ExitAfterFrames = exitAfter };
                     break;
                 case "--size":
                     if (!TrySize(Value(), out var w, out var h)) return Fail($"{arg} needs a size like 1280x720 (each side 200 to 16384).", out error);

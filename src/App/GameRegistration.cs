@@ -5,6 +5,9 @@ namespace App;
 /// <summary>Reads the level files and hands the game's scene list and samples to the app.</summary>
 public static class GameRegistration
 {
+    /// <summary>Registers on a worker; the task gives null, or the problem that stopped it.</summary>
+    public static Task<string?> Start() => Task.Run(() => TryRegister(out var problem) ? null : problem);
+
     public static bool TryRegister(out string problem)
     {
         problem = "";
