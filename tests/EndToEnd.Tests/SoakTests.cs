@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Reflection;
 using Host.Logging;
 using Host.Maths;
+using Template.Scripts.DI;
+using Template.Scripts.Signal;
 using Xunit.Abstractions;
 
 namespace EndToEnd.Tests;
@@ -27,12 +30,17 @@ public sealed class SoakTests(ITestOutputHelper output)
         long baselineHeap = 0;
         Dictionary<string, long> baselineState = new();
         var wins = 0;
+        // Each scene gets a bus of its own; a level loaded again must start with the same subscriptions.
+        var subscriptions = new Dictionary<int, int>();
 
         for (var played = 1; played <= levels; played++)
         {
             var win = played % 2 == 1;
             PlayOne(session, win);
             if (win) wins++;
+            var count = Subscriptions(MonoDI.Instance.SignalBus!);
+            Assert.True(count > 0, "The new level's components subscribed to nothing.");
+            Assert.Equal(subscriptions.TryAdd(session.Scene.BuildIndex, count) ? count : subscriptions[session.Scene.BuildIndex], count);
             if (played == Baseline) (baselineHeap, baselineState) = Measure(session);
             Assert.Empty(log.Errors);
         }
@@ -70,6 +78,13 @@ public sealed class SoakTests(ITestOutputHelper output)
         session.Click(session.FinishButton(view, win ? "NextButton" : "ReplayButton"));
         Assert.NotSame(scene, session.Scene);
         session.Step();
+    }
+
+    private static int Subscriptions(SignalBus bus)
+    {
+        var channels = (System.Collections.IDictionary)typeof(SignalBus).GetField("_dictionary", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(bus)!;
+        var countOf = typeof(SignalBus).GetMethod(nameof(SignalBus.CountOf))!;
+        return channels.Keys.Cast<Type>().Sum(t => (int)countOf.MakeGenericMethod(t).Invoke(bus, null)!);
     }
 
     /// <summary>The heap after a full collection, and the census of class-wide state, between two levels.</summary>
