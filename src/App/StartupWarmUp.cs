@@ -28,9 +28,9 @@ public static class StartupWarmUp
                 for (var r = 0; r < data.countries[c].regions.Count; r++)
                     triangulator.Triangulate(data.countries[c], c, r);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or GeodataFormatException)
+        catch (Exception)
         {
-            // The level's own globe meets the same problem and reports it.
+            // Only a head start: the level's own globe meets the same problem and reports it.
         }
     }
 }
