@@ -57,11 +57,20 @@ internal static class ShaderSources
         }
         """;
 
-    // Drawn over the whole screen; rebuilds the view ray per pixel from the camera basis.
+    // A screen-filling quad at the far plane: drawn after the opaque meshes, the depth test leaves
+    // it only the pixels nothing covers.
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        void main()
+        {
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    // Rebuilds the view ray per pixel from the camera basis.
     public const string SkyFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform vec2 resolution;
         uniform vec3 camRight;
         uniform vec3 camUp;
@@ -111,6 +120,30 @@ internal static class ShaderSources
                 }
             }
             finalColor = vec4(col, 1.0);
+        }
+        """;
+
+    public const string LineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor * colDiffuse;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LineFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 }

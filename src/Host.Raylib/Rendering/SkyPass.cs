@@ -6,7 +6,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Rendering;
 
-/// <summary>Fills the screen with the scene's sky: a gradient with a sun, or a star field.</summary>
+/// <summary>
+/// Fills what the opaque meshes left empty with the scene's sky: a gradient with a sun, or a star
+/// field. Runs inside the 3D pass, after the meshes that write depth.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
@@ -15,7 +18,7 @@ internal sealed class SkyPass : IDisposable
 
     public SkyPass()
     {
-        _shader = RL.LoadShaderFromMemory(null, ShaderSources.SkyFragment);
+        _shader = RL.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _resolution = RL.GetShaderLocation(_shader, "resolution");
         _right = RL.GetShaderLocation(_shader, "camRight");
         _up = RL.GetShaderLocation(_shader, "camUp");
@@ -57,8 +60,17 @@ internal sealed class SkyPass : IDisposable
         RL.SetShaderValue(_shader, _seed, (float)(sky.StarSeed % 100000), ShaderUniformDataType.Float);
 
         RL.BeginShaderMode(_shader);
-        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         RL.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     private void Set(int location, Vector3 value) => RL.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
