@@ -3,7 +3,7 @@ using Host.Raylib.Window;
 
 namespace Host.Raylib.Tests;
 
-/// <summary>Runs the executable in a real window with --capture and hands back the PNG it saved.</summary>
+/// <summary>Runs the demo sample in a real window with --capture and hands back the PNG it saved.</summary>
 internal static class WindowCapture
 {
     public static void SkipWithoutDisplay() =>
@@ -19,6 +19,8 @@ internal static class WindowCapture
             var args = new List<string>
             {
                 Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"),
+                // The game starts at its boot scene now; the window tests check the demo.
+                "--sample", App.Demo.DemoScene.Name,
                 "--data-dir", Path.Combine(work.FullName, "data"),
                 "--capture", Path.Combine(work.FullName, "capture"),
                 "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -20,8 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshShader _meshShader = new();
     private readonly LineShader _lineShader = new();
     private readonly SkyPass _sky = new();
-    private readonly List<MeshRenderer> _afterSky = new();
-    private readonly List<MeshRenderer> _lines = new();
+    private readonly List<(MeshRenderer Renderer, HostMesh Mesh)> _afterSky = new();
+    private readonly List<(MeshRenderer Renderer, HostMesh Mesh)> _lines = new();
     private readonly List<TransparentItem> _transparent = new();
     private Matrix4x4 _viewProjection;
 
@@ -57,22 +57,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (components[i] is not MeshRenderer { Material: { } material } renderer || !renderer.IsActiveAndEnabled) continue;
             var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
             if (mesh == null) continue;
-            if (mesh.Topology == MeshTopology.Lines) _lines.Add(renderer);
+            if (mesh.Topology == MeshTopology.Lines) _lines.Add((renderer, mesh));
             else if (material.Transparent)
             {
                 var centre = Vector3.Transform(mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
                 _transparent.Add(new TransparentItem(renderer, mesh, Vector3.DistanceSquared(centre, cameraPosition)));
             }
             // What leaves no depth behind would be painted over by the sky.
-            else if (!material.DepthWrite || !material.DepthTest) _afterSky.Add(renderer);
+            else if (!material.DepthWrite || !material.DepthTest) _afterSky.Add((renderer, mesh));
             else DrawMesh(renderer, mesh, material);
         }
 
         _sky.Draw(scene.Sky, camera, width, height);
 
         for (var i = 0; i < _afterSky.Count; i++)
-            DrawMesh(_afterSky[i], _afterSky[i].GetComponent<MeshFilter>()!.Mesh!, _afterSky[i].Material!);
-        for (var i = 0; i < _lines.Count; i++) DrawLines(_lines[i], _lines[i].GetComponent<MeshFilter>()!.Mesh!);
+            DrawMesh(_afterSky[i].Renderer, _afterSky[i].Mesh, _afterSky[i].Renderer.Material!);
+        for (var i = 0; i < _lines.Count; i++) DrawLines(_lines[i].Renderer, _lines[i].Mesh);
         Rlgl.SetLineWidth(1f);
 
         _transparent.Sort(TransparentItem.BackToFront);
@@ -121,7 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var lit = material.Shader is ShaderKind.Lit or ShaderKind.LitVertexColor;
         var vertexColor = material.Shader is ShaderKind.VertexColor or ShaderKind.LitVertexColor;
-        _meshShader.SetMode(lit, vertexColor);
+        _meshShader.SetMode(lit, vertexColor, material.Texture != null);
         _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
         _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture != null
             ? Textures.Get(material.Texture)
