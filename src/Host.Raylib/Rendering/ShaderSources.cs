@@ -10,6 +10,9 @@ internal static class ShaderSources
         return (defines + MeshVertex, defines + MeshFragment);
     }
 
+    // Lambert diffuse from one directional light plus ambient, with a faint Blinn highlight, worked
+    // out per vertex for both faces: street pieces are flat-faced, so per pixel would give the same
+    // light at a far higher price. The highlight's 48th power is taken by squaring.
     private const string MeshVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -18,15 +21,32 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform vec3 lightDir;
+        uniform vec3 ambient;
+        uniform vec3 lightColor;
+        uniform vec3 viewPos;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec4 frontLight;
+        out vec4 backLight;
+        float highlight(float diffuse, float facing)
+        {
+            float h = max(facing, 0.0);
+            float h2 = h * h;
+            float h4 = h2 * h2;
+            float h8 = h4 * h4;
+            float h16 = h8 * h8;
+            return diffuse > 0.0 ? h16 * h16 * h16 * 0.25 : 0.0;
+        }
         void main()
         {
         #if LIT
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toEye = normalize(viewPos - vec3(matModel * vec4(vertexPosition, 1.0)));
+            float d = dot(n, lightDir);
+            float s = dot(n, normalize(lightDir + toEye));
+            frontLight = vec4(ambient + lightColor * max(d, 0.0), highlight(d, s));
+            backLight = vec4(ambient + lightColor * max(-d, 0.0), highlight(-d, -s));
         #endif
         #if TEXTURED
             fragTexCoord = vertexTexCoord;
@@ -38,19 +58,14 @@ internal static class ShaderSources
         }
         """;
 
-    // Lambert diffuse from one directional light plus ambient, with a faint Blinn highlight. The
-    // highlight's 48th power is taken by squaring: the same value, far cheaper than pow per pixel.
     private const string MeshFragment = """
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec4 frontLight;
+        in vec4 backLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         out vec4 finalColor;
         void main()
         {
@@ -63,18 +78,8 @@ internal static class ShaderSources
             base *= fragColor;
         #endif
         #if LIT
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, lightDir), 0.0);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            vec3 halfway = normalize(lightDir + toEye);
-            float h = max(dot(n, halfway), 0.0);
-            float h2 = h * h;
-            float h4 = h2 * h2;
-            float h8 = h4 * h4;
-            float h16 = h8 * h8;
-            float highlight = diffuse > 0.0 ? h16 * h16 * h16 * 0.25 : 0.0;
-            finalColor = vec4(base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight, base.a);
+            vec4 light = gl_FrontFacing ? frontLight : backLight;
+            finalColor = vec4(base.rgb * light.rgb + lightColor * light.a, base.a);
         #else
             finalColor = base;
         #endif
