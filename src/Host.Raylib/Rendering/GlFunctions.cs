@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Host.Raylib.Rendering;
@@ -17,7 +16,7 @@ internal static unsafe class GlFunctions
     /// <summary>Looks the functions up again; call after a window opens, as pointers may belong to its context.</summary>
     public static void Load() => _drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
 
-    /// <summary>The GL renderer string, e.g. "llvmpipe (LLVM 19.1.7, 256 bits)"; empty when unknown.</summary>
+    /// <summary>The GL renderer string, e.g. "llvmpipe (LLVM 15.0.6, 256 bits)"; empty when unknown.</summary>
     public static string RendererName()
     {
         var getString = (delegate* unmanaged<int, byte*>)Find("glGetString");
