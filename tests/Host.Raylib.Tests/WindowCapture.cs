@@ -3,7 +3,7 @@ using Host.Raylib.Window;
 
 namespace Host.Raylib.Tests;
 
-/// <summary>Runs the executable in a real window with --capture and hands back the PNG it saved.</summary>
+/// <summary>Runs the demo sample in a real window with --capture and hands back the PNG it saved.</summary>
 internal static class WindowCapture
 {
     public static void SkipWithoutDisplay() =>
@@ -44,7 +44,6 @@ internal static class WindowCapture
                 // With the game registered, no options start the game; the demo is a sample.
                 "--sample", App.Demo.DemoScene.Name,
                 "--data-dir", Path.Combine(work.FullName, "data"),
-                "--sample", "demo",
                 "--capture", Path.Combine(work.FullName, "capture"),
                 "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture),
             };

@@ -1,19 +1,28 @@
 using System.Numerics;
 using Host.Maths;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Color = Host.Maths.Color;
 using HostMesh = Host.Rendering.Mesh;
 
 namespace Host.Raylib.Rendering;
 
 /// <summary>
 /// Uploads each host mesh once per version and frees the GPU copies together, when their scene
-/// unloads. Raylib meshes index with 16 bits, so larger meshes are uploaded as plain triangle lists.
+/// unloads. Raylib meshes index with 16 bits, so larger meshes are uploaded as plain triangle lists;
+/// line meshes become vertex arrays of segment ends.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<HostMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const uint PositionAttribute = 0;
+    private const uint ColorAttribute = 3;
 
-    public int Count => _meshes.Count;
+    private readonly Dictionary<HostMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<HostMesh, GpuLines> _lines = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _meshes.Count + _lines.Count;
 
     /// <summary>The GPU mesh for a triangle mesh, or null when it has nothing to draw.</summary>
     public GpuMesh? Get(HostMesh mesh)
@@ -33,10 +42,30 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu.Mesh.VertexCount > 0 ? gpu : null;
     }
 
+    /// <summary>The GPU copy of a line mesh, or null when it has no whole segment.</summary>
+    public GpuLines? GetLines(HostMesh mesh)
+    {
+        if (_lines.TryGetValue(mesh, out var gpu))
+        {
+            if (gpu.Version == mesh.Version) return gpu.VertexCount > 0 ? gpu : null;
+            Free(gpu);
+        }
+        else
+        {
+            gpu = new GpuLines();
+            _lines[mesh] = gpu;
+        }
+        gpu.Version = mesh.Version;
+        UploadLines(mesh, gpu);
+        return gpu.VertexCount > 0 ? gpu : null;
+    }
+
     public void Clear()
     {
         foreach (var gpu in _meshes.Values) Free(gpu);
         _meshes.Clear();
+        foreach (var gpu in _lines.Values) Free(gpu);
+        _lines.Clear();
     }
 
     public void Dispose() => Clear();
@@ -45,6 +74,57 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (gpu.Mesh.VertexCount > 0) RL.UnloadMesh(gpu.Mesh);
         gpu.Mesh = default;
+    }
+
+    private static void Free(GpuLines gpu)
+    {
+        if (gpu.VertexArray != 0) RlglBuffers.UnloadVertexArray(gpu.VertexArray);
+        if (gpu.Positions != 0) RlglBuffers.UnloadVertexBuffer(gpu.Positions);
+        if (gpu.Colors != 0) RlglBuffers.UnloadVertexBuffer(gpu.Colors);
+        gpu.VertexArray = gpu.Positions = gpu.Colors = 0;
+        gpu.VertexCount = 0;
+    }
+
+    private static void UploadLines(HostMesh mesh, GpuLines gpu)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var colors = mesh.Colors;
+        // Without indices the vertices pair up in order; segments naming a missing vertex are left out.
+        var count = indices.Length > 0 ? indices.Length & ~1 : vertices.Length & ~1;
+        var positions = new float[count * 3];
+        var rgba = new byte[count * 4];
+        var written = 0;
+        for (var i = 0; i + 1 < count; i += 2)
+        {
+            var a = indices.Length > 0 ? indices[i] : i;
+            var b = indices.Length > 0 ? indices[i + 1] : i + 1;
+            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length) continue;
+            foreach (var v in (ReadOnlySpan<int>)[a, b])
+            {
+                positions[written * 3] = vertices[v].X;
+                positions[written * 3 + 1] = vertices[v].Y;
+                positions[written * 3 + 2] = vertices[v].Z;
+                var c = (colors != null && v < colors.Length ? colors[v] : Color.White).ToRaylib();
+                rgba[written * 4] = c.R;
+                rgba[written * 4 + 1] = c.G;
+                rgba[written * 4 + 2] = c.B;
+                rgba[written * 4 + 3] = c.A;
+                written++;
+            }
+        }
+        gpu.VertexCount = written;
+        if (written == 0) return;
+
+        gpu.VertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(gpu.VertexArray);
+        fixed (float* p = positions) gpu.Positions = Rlgl.LoadVertexBuffer(p, written * 3 * sizeof(float), false);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        fixed (byte* p = rgba) gpu.Colors = Rlgl.LoadVertexBuffer(p, written * 4, false);
+        Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, 0, 0);
+        Rlgl.EnableVertexAttribute(ColorAttribute);
+        Rlgl.DisableVertexArray();
     }
 
     private static Raylib_cs.Mesh Upload(HostMesh mesh)

@@ -9,17 +9,21 @@ using HostMesh = Host.Rendering.Mesh;
 namespace Host.Raylib.Rendering;
 
 /// <summary>
-/// Draws a scene's world: the sky, opaque meshes, line meshes, then transparent meshes back to
-/// front. Reuses its lists, so a steady scene draws without managed allocations.
+/// Draws a scene's world: opaque meshes that write depth, the sky in the pixels they left empty,
+/// the other opaque meshes, line meshes, then transparent meshes back to front. Reuses its lists,
+/// so a steady scene draws without managed allocations.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int RlLines = 0x0001;
 
     private readonly MeshShader _meshShader = new();
+    private readonly LineShader _lineShader = new();
     private readonly SkyPass _sky = new();
+    private readonly List<(MeshRenderer Renderer, HostMesh Mesh)> _afterSky = new();
     private readonly List<(MeshRenderer Renderer, HostMesh Mesh)> _lines = new();
     private readonly List<TransparentItem> _transparent = new();
+    private Matrix4x4 _viewProjection;
 
     public SceneRenderer(TextureCache textures, MeshCache meshes)
     {
@@ -36,13 +40,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Scene scene, Camera? camera, int width, int height)
     {
         if (camera == null) return;
-        _sky.Draw(scene.Sky, camera, width, height);
 
         var view = WorldConversion.View(camera);
         var projection = WorldConversion.Projection(camera.FieldOfView, (float)width / Math.Max(1, height), camera.NearClipPlane, camera.FarClipPlane);
+        _viewProjection = view * projection;
         Begin3D(view, projection);
         SetLighting(scene, camera);
 
+        _afterSky.Clear();
         _lines.Clear();
         _transparent.Clear();
         var cameraPosition = camera.Transform.Position;
@@ -58,11 +63,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var centre = Vector3.Transform(mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
                 _transparent.Add(new TransparentItem(renderer, mesh, Vector3.DistanceSquared(centre, cameraPosition)));
             }
+            // What leaves no depth behind would be painted over by the sky.
+            else if (!material.DepthWrite || !material.DepthTest) _afterSky.Add((renderer, mesh));
             else DrawMesh(renderer, mesh, material);
         }
 
+        _sky.Draw(scene.Sky, camera, width, height);
+
+        for (var i = 0; i < _afterSky.Count; i++)
+            DrawMesh(_afterSky[i].Renderer, _afterSky[i].Mesh, _afterSky[i].Renderer.Material!);
         for (var i = 0; i < _lines.Count; i++) DrawLines(_lines[i].Renderer, _lines[i].Mesh);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.SetLineWidth(1f);
 
         _transparent.Sort(TransparentItem.BackToFront);
@@ -111,7 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var lit = material.Shader is ShaderKind.Lit or ShaderKind.LitVertexColor;
         var vertexColor = material.Shader is ShaderKind.VertexColor or ShaderKind.LitVertexColor;
-        _meshShader.SetMode(lit, vertexColor);
+        _meshShader.SetMode(lit, vertexColor, material.Texture != null);
         _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
         _meshShader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture != null
             ? Textures.Get(material.Texture)
@@ -130,7 +140,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!material.DepthTest) Rlgl.EnableDepthTest();
     }
 
-    private static void DrawLines(MeshRenderer renderer, HostMesh mesh)
+    private void DrawLines(MeshRenderer renderer, HostMesh mesh)
+    {
+        var material = renderer.Material!;
+        if (!GlFunctions.CanDrawArrays)
+        {
+            DrawLinesImmediate(renderer, mesh);
+            return;
+        }
+        var gpu = Meshes.GetLines(mesh);
+        if (gpu == null) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetLineWidth(material.LineWidth);
+        if (!material.DepthTest) Rlgl.DisableDepthTest();
+        _lineShader.Begin(WorldConversion.Model(renderer.Transform.LocalToWorldMatrix) * _viewProjection, material.Color);
+        Rlgl.EnableVertexArray(gpu.VertexArray);
+        GlFunctions.DrawArrays(GlFunctions.Lines, 0, gpu.VertexCount);
+        Rlgl.DisableVertexArray();
+        LineShader.End();
+        if (!material.DepthTest) Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Sends the segments through Raylib's batch each frame; only when glDrawArrays could not be found.</summary>
+    private static void DrawLinesImmediate(MeshRenderer renderer, HostMesh mesh)
     {
         var material = renderer.Material!;
         var vertices = mesh.Vertices;
@@ -143,7 +176,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!material.DepthTest) Rlgl.DisableDepthTest();
         Rlgl.Begin(RlLines);
         var baseColor = material.Color;
-        // Without indices the vertices pair up in order.
         var count = indices.Length > 0 ? indices.Length & ~1 : vertices.Length & ~1;
         for (var i = 0; i + 1 < count; i += 2)
         {
@@ -169,6 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshShader.Dispose();
+        _lineShader.Dispose();
         _sky.Dispose();
     }
 }

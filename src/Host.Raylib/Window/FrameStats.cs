@@ -6,12 +6,14 @@ internal sealed class FrameStats
     private const int WarmUpFrames = 60;
     private int _seen;
     private long _startBytes;
+    private long _lastBytes;
 
     public int Frames { get; private set; }
 
     public double Seconds { get; private set; }
 
-    public long AllocatedBytes => Frames == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+    /// <summary>Up to the last tick, so what runs after the loop (the capture, the exit) is not counted.</summary>
+    public long AllocatedBytes => Frames == 0 ? 0 : _lastBytes - _startBytes;
 
     public double FramesPerSecond => Seconds > 0 ? Frames / Seconds : 0;
 
@@ -29,5 +31,6 @@ internal sealed class FrameStats
         }
         Frames++;
         Seconds += frameSeconds;
+        _lastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text.Unicode;
+using System.Buffers.Text;
 using Host.Maths;
 using Host.Raylib.Ui;
 using Host.UI;
@@ -10,7 +10,7 @@ namespace Host.Raylib.Window;
 internal sealed class StatsOverlay
 {
     private readonly TextLines _text = new();
-    private readonly byte[] _buffer = new byte[64];
+    private readonly byte[] _buffer = new byte[96];
     private float _elapsed;
     private int _frames;
     private float _worst;
@@ -25,11 +25,38 @@ internal sealed class StatsOverlay
         if (_elapsed < 0.5f && _text.LineCount > 0) return;
         var fps = _frames / MathF.Max(_elapsed, 1e-6f);
         var ms = _elapsed * 1000f / Math.Max(1, _frames);
-        if (Utf8.TryWrite(_buffer, $"{fps:0} FPS   {ms:0.0} ms   worst {_worst * 1000f:0.0} ms", out var written))
-            _text.SetUtf8(_buffer.AsSpan(0, written));
+        // Written piece by piece: the interpolated UTF-8 writer allocates, and this runs all the time.
+        var written = 0;
+        Append((int)MathF.Round(fps), ref written);
+        Append(" FPS   "u8, ref written);
+        AppendTenths(ms, ref written);
+        Append(" ms   worst "u8, ref written);
+        AppendTenths(_worst * 1000f, ref written);
+        Append(" ms"u8, ref written);
+        _text.SetUtf8(_buffer.AsSpan(0, written));
         _elapsed = 0f;
         _frames = 0;
         _worst = 0f;
+    }
+
+    private void Append(ReadOnlySpan<byte> text, ref int written)
+    {
+        text.CopyTo(_buffer.AsSpan(written));
+        written += text.Length;
+    }
+
+    private void Append(int value, ref int written)
+    {
+        Utf8Formatter.TryFormat(value, _buffer.AsSpan(written), out var length);
+        written += length;
+    }
+
+    private void AppendTenths(float value, ref int written)
+    {
+        var tenths = (int)MathF.Round(MathF.Min(value, 1e6f) * 10f);
+        Append(tenths / 10, ref written);
+        Append("."u8, ref written);
+        Append(tenths % 10, ref written);
     }
 
     public void Draw(CanvasRenderer canvas, int screenHeight)

@@ -63,8 +63,21 @@ public sealed class WindowHost
             Directory.SetCurrentDirectory(RaylibScratch);
             // GLFW reports a missing display as warnings; our one line says it instead.
             RL.SetTraceLogLevel(TraceLogLevel.Error);
-            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            // The sample count is fixed when a window opens, and Raylib cannot take the hint back,
+            // so a hidden window without it asks the driver first. A software rasteriser pays for
+            // every sample of every pixel: without multisampling it draws about twice as fast, at
+            // the price of stepped edges. GPUs get a second window with 4x multisampling.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
             RL.InitWindow(options.Width, options.Height, options.Title);
+            var renderer = RL.IsWindowReady() ? GlFunctions.RendererName() : "";
+            if (RL.IsWindowReady() && !RendererKind.IsSoftware(renderer))
+            {
+                RL.CloseWindow();
+                RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
+                RL.InitWindow(options.Width, options.Height, options.Title);
+            }
+            else if (RL.IsWindowReady()) Log.Info($"OpenGL renders in software ({renderer}): drawing without multisampling.");
+            if (RL.IsWindowReady()) RL.ClearWindowState(ConfigFlags.HiddenWindow);
         }
         catch (Exception ex) when (ex is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
@@ -81,6 +94,7 @@ public sealed class WindowHost
             Console.Error.WriteLine(NoWindowMessage);
             return false;
         }
+        GlFunctions.Load();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 200);
         if (options.Fullscreen) ToggleFullscreen();
