@@ -27,6 +27,9 @@ public sealed record AppOptions
     /// <summary>Play every level and save its pictures to this folder, then exit.</summary>
     public string? TourDirectory { get; init; }
 
+    /// <summary>Quit with exit code 0 after this many frames; 0 runs until the window closes.</summary>
+    public int ExitAfterFrames { get; init; }
+
     /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
     public string? ScriptFile { get; init; }
 
@@ -44,6 +47,8 @@ public sealed record AppOptions
                               release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
           --tour DIR          play every level and save to DIR, per level, the street looking
                               four ways, the globe turned to the answer and the finish screen
+          --exit-after-frames N
+                              quit after N frames and log how long the first level took to show
           --help              show this text
 
         Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
@@ -98,6 +103,10 @@ public sealed record AppOptions
                     if (!TryPositive(Value(), out var frame)) return Fail($"{arg} needs a frame number from 1 up.", out error);
                     options = options with { CaptureFrame = frame };
                     framesGiven = true;
+                    break;
+                case "--exit-after-frames":
+                    if (!TryPositive(Value(), out var exitAfter)) return Fail($"{arg} needs a frame count from 1 up.", out error);
+                    options = options with { ExitAfterFrames = exitAfter };
                     break;
                 case "--size":
                     if (!TrySize(Value(), out var w, out var h)) return Fail($"{arg} needs a size like 1280x720 (each side 200 to 16384).", out error);

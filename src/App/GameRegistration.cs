@@ -8,6 +8,9 @@ public static class GameRegistration
     /// <summary>The level files' names without extension, in play order, once registered.</summary>
     public static IReadOnlyList<string> LevelNames { get; private set; } = [];
 
+    /// <summary>Registers on a worker; the task gives null, or the problem that stopped it.</summary>
+    public static Task<string?> Start() => Task.Run(() => TryRegister(out var problem) ? null : problem);
+
     public static bool TryRegister(out string problem)
     {
         problem = "";

@@ -27,11 +27,9 @@ public static class Program
             Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", GameScenes.SampleNames)}.");
             return 2;
         }
-        if (sample == null && !GameRegistration.TryRegister(out var problem))
-        {
-            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
-            return 1;
-        }
+        // The game's data is read, and the globe's code warmed, while the window opens.
+        var registration = sample == null ? GameRegistration.Start() : null;
+        if (registration != null) StartupWarmUp.Start();
         InputScript? script = null;
         if (options.ScriptFile != null)
         {
@@ -49,12 +47,25 @@ public static class Program
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             DataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory(),
-            Scenes = sample != null ? GameScenes.SampleList() : GameScenes.Game ?? new Host.Scenes.SceneList(),
+            Scenes = sample != null ? GameScenes.SampleList() : new Host.Scenes.SceneList(),
+            ScenesWhenOpen = registration == null ? null : () => GameScenesWhenRegistered(registration),
             CaptureDirectory = options.CaptureDirectory,
             CaptureFrame = options.CaptureFrame,
             Script = script,
+            ExitAfterFrames = options.ExitAfterFrames,
+            FrameShown = options.ExitAfterFrames > 0 ? new StartupTimer().FrameShown : null,
             Start = engine => Start(engine, options, sample),
         });
+    }
+
+    private static Host.Scenes.SceneList? GameScenesWhenRegistered(Task<string?> registration)
+    {
+        if (registration.Result is { } problem)
+        {
+            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
+            return null;
+        }
+        return GameScenes.Game ?? new Host.Scenes.SceneList();
     }
 
     private static void Start(Engine engine, AppOptions options, Action<Host.SceneGraph.Scene>? sample)

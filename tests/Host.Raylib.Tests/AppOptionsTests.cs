@@ -16,7 +16,7 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         Assert.True(AppOptions.TryParse(
-            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt"],
+            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt", "--exit-after-frames", "30"],
             out var o, out var error), error);
         Assert.Equal(Path.GetFullPath("d"), o.DataDirectory);
         Assert.Equal(3, o.Level);
@@ -25,6 +25,7 @@ public sealed class AppOptionsTests
         Assert.Equal(Path.GetFullPath("c"), o.CaptureDirectory);
         Assert.Equal(12, o.CaptureFrame);
         Assert.Equal(Path.GetFullPath("s.txt"), o.ScriptFile);
+        Assert.Equal(30, o.ExitAfterFrames);
         Assert.True(AppOptions.TryParse(["--sample", "demo"], out var s, out _));
         Assert.Equal("demo", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
@@ -46,6 +47,8 @@ public sealed class AppOptionsTests
     [InlineData("--data-dir needs", "--data-dir", "--fullscreen")]
     [InlineData("--frames only applies", "--frames", "5")]
     [InlineData("--frames needs", "--capture", "c", "--frames", "0")]
+    [InlineData("--exit-after-frames needs", "--exit-after-frames")]
+    [InlineData("--exit-after-frames needs", "--exit-after-frames", "0")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "demo")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]

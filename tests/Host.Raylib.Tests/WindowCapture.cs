@@ -11,6 +11,28 @@ internal static class WindowCapture
                 string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
             "No display: set DISPLAY or run the tests under xvfb-run (as .ci/run does) to run the window tests.");
 
+    /// <summary>
+    /// Runs the executable in a folder with the given arguments (the dll first); skips when no window
+    /// can be opened, fails unless it exits with 0. Gives the exit code, standard error and output.
+    /// </summary>
+    public static (int ExitCode, string Errors, string Output) RunApp(string folder, IReadOnlyList<string> args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = folder };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The window run did not end within 90 s.");
+        }
+        var errors = stderr.Result;
+        Skip.If(process.ExitCode == 1 && errors.Contains(WindowHost.NoWindowMessage), $"No window could be opened here: {errors.Trim()}");
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{errors}\n{stdout.Result}");
+        return (process.ExitCode, errors, stdout.Result);
+    }
+
     public static PngReader Run(int frame, params string[] scriptLines)
     {
         var work = Directory.CreateTempSubdirectory("whereabouts-window-");
@@ -19,6 +41,8 @@ internal static class WindowCapture
             var args = new List<string>
             {
                 Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"),
+                // With the game registered, no options start the game; the demo is a sample.
+                "--sample", App.Demo.DemoScene.Name,
                 "--data-dir", Path.Combine(work.FullName, "data"),
                 "--sample", "demo",
                 "--capture", Path.Combine(work.FullName, "capture"),
@@ -30,19 +54,7 @@ internal static class WindowCapture
                 File.WriteAllLines(script, scriptLines);
                 args.AddRange(["--script", script]);
             }
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = work.FullName };
-            foreach (var a in args) info.ArgumentList.Add(a);
-            using var process = Process.Start(info)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-            {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail("The window run did not end within 90 s.");
-            }
-            var errors = stderr.Result;
-            Skip.If(process.ExitCode == 1 && errors.Contains(WindowHost.NoWindowMessage), $"No window could be opened here: {errors.Trim()}");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{errors}\n{stdout.Result}");
+            RunApp(work.FullName, args);
             return PngReader.Read(Path.Combine(work.FullName, "capture", $"frame-{frame}.png"));
         }
         finally

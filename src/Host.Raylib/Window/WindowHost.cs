@@ -90,8 +90,10 @@ public sealed class WindowHost
     private int Loop(WindowOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
+        var scenes = options.ScenesWhenOpen != null ? options.ScenesWhenOpen() : options.Scenes;
+        if (scenes == null) return 1;
         IInputSource input = options.Script != null ? new ScriptedWindowInput(options.Script) : new WindowInput();
-        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes });
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();
@@ -118,6 +120,7 @@ public sealed class WindowHost
         {
             options.Start(engine);
             var targetFps = int.MinValue;
+            var framesShown = 0;
             while (!RL.WindowShouldClose() && !engine.Application.QuitRequested)
             {
                 if (engine.Time.TargetFrameRate != targetFps)
@@ -151,7 +154,9 @@ public sealed class WindowHost
                 var captured = options.CaptureDirectory != null && engine.Time.FrameCount >= options.CaptureFrame;
                 if (captured) screenshots.Capture(Path.Combine(options.CaptureDirectory!, $"frame-{options.CaptureFrame}.png"));
                 RL.EndDrawing();
+                options.FrameShown?.Invoke(engine);
                 if (captured) break;
+                if (options.ExitAfterFrames > 0 && ++framesShown >= options.ExitAfterFrames) break;
             }
         }
         catch (Exception ex)

@@ -18,6 +18,13 @@ public sealed class WindowOptions
 
     public SceneList Scenes { get; init; } = new();
 
+    /// <summary>
+    /// Called on the main thread once the window is open, before the engine exists, so the caller
+    /// can read its data while the window opens; the list it gives replaces <see cref="Scenes"/>.
+    /// Null ends the run with exit code 1 (the caller has said why).
+    /// </summary>
+    public Func<SceneList?>? ScenesWhenOpen { get; init; }
+
     /// <summary>Loads the first scene once the engine exists.</summary>
     public required Action<Engine> Start { get; init; }
 
@@ -28,6 +35,12 @@ public sealed class WindowOptions
 
     /// <summary>Plays the run and picks the frames to save; see <see cref="IWindowDriver"/>.</summary>
     public IWindowDriver? Driver { get; init; }
+
+    /// <summary>Ends the run with exit code 0 once this many frames have been drawn; 0 runs until closed.</summary>
+    public int ExitAfterFrames { get; init; }
+
+    /// <summary>Called after each frame has been drawn and shown.</summary>
+    public Action<Engine>? FrameShown { get; init; }
 
     /// <summary>Replaces the mouse and keyboard for scripted runs; the window still gives the screen size.</summary>
     public InputScript? Script { get; init; }
