@@ -12,7 +12,8 @@ public sealed class LevelTimelineTests
     [Fact]
     public void One_level_runs_on_the_state_table_times_with_the_fog_covering_each_swap()
     {
-        using var h = new LevelHarness();
+        // A country level, whatever the first shipped level asks for: the prompt is checked below.
+        using var h = new LevelHarness(file: f => f.isCity = false);
         var cfg = h.Configs;
         var ui = h.Layout.Ui;
         var street = h.Layout.Street;

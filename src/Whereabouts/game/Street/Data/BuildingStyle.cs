@@ -10,4 +10,7 @@ public enum BuildingStyle
     Adobe,
     Glass,
     Siding,
+
+    /// <summary>Dark posts, rails and braces over pale infill, as in German and Alsatian old towns.</summary>
+    HalfTimber,
 }

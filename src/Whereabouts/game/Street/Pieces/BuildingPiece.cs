@@ -87,6 +87,7 @@ public static class BuildingPiece
         BuildingStyle.Timber => Surface.Timber,
         BuildingStyle.Adobe => Surface.Adobe,
         BuildingStyle.Siding => Surface.Siding,
+        BuildingStyle.HalfTimber => Surface.HalfTimber,
         BuildingStyle.Glass => Surface.Plain,
         _ => Surface.Stucco,
     };

@@ -23,6 +23,7 @@ public static class PatternTextures
         Surface.Cobbles => 1f,
         Surface.RoofTiles => 1.5f,
         Surface.Asphalt => 4f,
+        Surface.HalfTimber => 3f,
         _ => 2f,
     };
 
@@ -58,6 +59,15 @@ public static class PatternTextures
             {
                 var joint = x % 64 == 0 || y % 43 == 0;
                 return joint ? 0.72f : 0.9f + noise * 0.05f - Hash(x / 64, y / 43) * 0.06f;
+            }
+            case Surface.HalfTimber:
+            {
+                // One panel: sill and head rails, corner posts and a brace from corner to corner.
+                const int beam = 9;
+                var rail = y < beam || y >= Size - beam;
+                var post = x < beam / 2 || x >= Size - beam / 2;
+                var brace = Math.Abs(x - y) < beam * 0.7f;
+                return rail || post || brace ? 0.3f + noise * 0.04f : 0.95f + noise * 0.03f;
             }
             case Surface.Timber:
             {

@@ -15,4 +15,5 @@ public enum Surface
     Pavers,
     Cobbles,
     RoofTiles,
+    HalfTimber,
 }
