@@ -12,7 +12,7 @@ namespace _Project.Scripts.UI;
 public class LevelDebrief : InjectedMono
 {
     /// <summary>Longest clue line, in characters, before the list wraps.</summary>
-    public const int LineLength = 58;
+    public const int LineLength = 96;
 
     public string answer = "";
     public List<string> clues = new();
