@@ -36,7 +36,8 @@ public static class LevelCanvas
         shadow.SetActive(false);
         var chooseText = Label(canvasObject, "Prompt", "", 36f, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(420f, 64f));
 
-        var countryName = Label(canvasObject, "CountryName", "", 36f, new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(640f, 56f));
+        // Under the globe, over dark space, where white text reads well.
+        var countryName = Label(canvasObject, "CountryName", "", 34f, new Vector2(0.5f, 0.5f), new Vector2(0f, -164f), new Vector2(640f, 52f));
         countryName.SceneObject.SetActive(false);
 
         var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
