@@ -29,9 +29,7 @@ public static class LevelCanvas
         var aimObject = Element(canvasObject, "Aim", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
         var aim = aimObject.AddComponent(new Image { Shape = ImageShape.Ring, Thickness = 4f, Color = Color.White, RaycastTarget = false });
         var dot = Element(aimObject, "AimDot", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
-        var dotImage = dot.AddComponent(new Image { Shape = ImageShape.Circle, Color = Color.White, RaycastTarget = false });
-        // The aim's fades move the ring; the dot follows it.
-        dot.AddComponent(new AlphaFollower { source = aim, target = dotImage });
+        dot.AddComponent(new Image { Shape = ImageShape.Circle, Color = Color.White, RaycastTarget = false });
 
         var shadow = Element(canvasObject, "PromptBackdrop", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(420f, 64f));
         shadow.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });

@@ -21,13 +21,26 @@ public class GameUiManager : InjectedMono
     public Text chooseText = null!;
     public SceneObject shadow = null!;
 
+    // The aim and the graphics drawn on it (its centre dot) fade as one.
+    private readonly List<Graphic> _aimParts = new();
+
     public override void OnSyncStart()
     {
         _signalBus.Sub<GameUiData>(OnGameUiAction);
         countrySelect.SetActive(false);
         globe.SetActive(false);
-        aim.Alpha = 0f;
+        aim.SceneObject.GetComponentsInChildren(_aimParts, includeInactive: true);
+        FadeAim(0f, 0f);
         fog.Alpha = 0f;
+    }
+
+    private void FadeAim(float alpha, float duration)
+    {
+        foreach (var part in _aimParts)
+        {
+            if (duration <= 0f) part.Alpha = alpha;
+            else Tween.Fade(part, alpha, duration);
+        }
     }
 
     public void OnGameUiAction(GameUiData obj)
@@ -41,11 +54,11 @@ public class GameUiManager : InjectedMono
                 globe.SetActive(false);
                 break;
             case GameUiActionType.EnableAim:
-                Tween.Fade(aim, 1f, AimFadeTime);
+                FadeAim(1f, AimFadeTime);
                 countrySelect.SetActive(true);
                 break;
             case GameUiActionType.DisableAim:
-                Tween.Fade(aim, 0f, AimFadeTime);
+                FadeAim(0f, AimFadeTime);
                 countrySelect.SetActive(false);
                 break;
             case GameUiActionType.ShowFog:
