@@ -5,11 +5,5 @@ namespace Template.Scripts.DI;
 public static class SceneObjectUtils
 {
     /// <summary>A new list of every T (or derived) on the active scene's active objects, roots in order, depth-first.</summary>
-    public static List<T> Find<T>() where T : class
-    {
-        var list = new List<T>();
-        var roots = Scene.Current.RootObjects;
-        for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(list);
-        return list;
-    }
+    public static List<T> Find<T>() where T : class => Scene.Current.FindObjectsOfType<T>();
 }

@@ -50,7 +50,7 @@ public sealed class StateMachine : Behaviour
 
         activeStateName = state;
         if (!activeGone) activeState!.StateExit();
-        activeState = stateDict[state].Component;
+        activeState = target;
         activeState!.StateEnter();
     }
 

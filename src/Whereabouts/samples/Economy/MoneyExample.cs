@@ -26,7 +26,7 @@ public sealed class MoneyExample : InjectedMono
             _written = balance;
             MoneyText.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        Decrement.Interactable = balance >= Price;
+        Decrement.Interactable = _moneySystem.IsPurchasable(Price);
     }
 
     public void OnIncrepemtnWith10() => _moneySystem.Add(10);

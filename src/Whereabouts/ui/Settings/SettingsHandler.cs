@@ -68,8 +68,9 @@ public class SettingsHandler : Behaviour
 
     public void UpdateView()
     {
-        _hapticOn.SetActive(IsHaptic);
-        _hapticOff.SetActive(!IsHaptic);
+        var on = IsHaptic;
+        _hapticOn.SetActive(on);
+        _hapticOff.SetActive(!on);
     }
 
     public void OnEnableHaptic() => IsHaptic = true;

@@ -35,17 +35,12 @@ public sealed class ClickTutoralUi : InjectedMono
         _signalBus.Sub<ClickTutorialAnchorPositionSignal>(OnTutorialPos);
     }
 
-    public void OnTutorialSignal(ClickTutorialSignal obj)
-    {
-        if (obj.IsActive) StartAnimation();
-        else StopAnimation();
-    }
+    public void OnTutorialSignal(ClickTutorialSignal obj) => Show(obj.IsActive);
 
     public void OnTutorialPos(ClickTutorialAnchorPositionSignal obj)
     {
         _view.AnchoredPosition = new Vector2(obj.Position.X, obj.Position.Y);
-        if (obj.IsActive) StartAnimation();
-        else StopAnimation();
+        Show(obj.IsActive);
     }
 
     /// <summary>An entry point for authored controls.</summary>

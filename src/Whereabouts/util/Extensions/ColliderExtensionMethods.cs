@@ -10,7 +10,6 @@ public static class ColliderExtensionMethods
 {
     private const float Lift = 0.01f;
     private const float Tolerance = 0.02f;
-    private const float DegToRad = 0.017453292f;
 
     private static readonly List<RaycastHit> Hits = new();
 
@@ -36,7 +35,7 @@ public static class ColliderExtensionMethods
         // Rounded to 1e-4 degrees: float noise would otherwise read an authored 30° slope as 29.99998°.
         var theta = MathF.Round(MathF.Acos(cos) * Mathf.Rad2Deg, 4);
         if (!(theta < slopeLimit)) return false;
-        return hit.Distance < r / MathF.Cos(theta * DegToRad) - r + Tolerance;
+        return hit.Distance < r / MathF.Cos(theta * Mathf.Deg2Rad) - r + Tolerance;
     }
 
     // The ray starts inside the collider's own shape; that shape is not the ground.

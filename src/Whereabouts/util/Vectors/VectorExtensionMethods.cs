@@ -9,13 +9,14 @@ public static class VectorExtensionMethods
     /// <summary>The first of the closest points; (0, 0, 0) for an empty sequence. NaN distances never win.</summary>
     public static Vector3 GetClosest(this Vector3 position, IEnumerable<Vector3> otherPositions)
     {
+        switch (otherPositions ?? throw new NullReferenceException())
+        {
+            case Vector3[] array: return GetClosest(position, array);
+            case List<Vector3> list: return GetClosest(position, list);
+        }
         var best = float.PositiveInfinity;
         var result = Vector3.Zero;
-        foreach (var p in otherPositions)
-        {
-            var d = (position - p).LengthSquared();
-            if (d < best) { best = d; result = p; }
-        }
+        foreach (var p in otherPositions) KeepIfCloser(position, p, ref best, ref result);
         return result;
     }
 
@@ -24,11 +25,7 @@ public static class VectorExtensionMethods
     {
         var best = float.PositiveInfinity;
         var result = Vector3.Zero;
-        foreach (var p in otherPositions)
-        {
-            var d = (position - p).LengthSquared();
-            if (d < best) { best = d; result = p; }
-        }
+        foreach (var p in otherPositions) KeepIfCloser(position, p, ref best, ref result);
         return result;
     }
 
@@ -39,6 +36,13 @@ public static class VectorExtensionMethods
     /// <inheritdoc cref="GetClosest(Vector3, IEnumerable{Vector3})"/>
     public static Vector3 GetClosest(this Vector3 position, Vector3[] otherPositions) =>
         GetClosest(position, (ReadOnlySpan<Vector3>)(otherPositions ?? throw new NullReferenceException()));
+
+    // Strictly closer only: the first of equal points stays, and a NaN distance never wins.
+    private static void KeepIfCloser(Vector3 position, Vector3 p, ref float best, ref Vector3 result)
+    {
+        var d = (position - p).LengthSquared();
+        if (d < best) { best = d; result = p; }
+    }
 
     public static Vector3 GetMidPoint(this Vector3 first, Vector3 second) =>
         new((first.X + second.X) * 0.5f, (first.Y + second.Y) * 0.5f, (first.Z + second.Z) * 0.5f);
