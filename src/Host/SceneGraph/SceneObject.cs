@@ -133,16 +133,19 @@ public sealed class SceneObject
     }
 
     /// <summary>This object first, then descendants depth-first in child order.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentInChildren(typeof(T), includeInactive) as T;
+
+    /// <summary>The first component of the type (or derived): this object first, then descendants depth-first.</summary>
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false)
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
+        var own = GetComponent(type);
         if (own != null) return own;
-        // Indexing the concrete children list: a foreach over the read-only interface boxes its enumerator.
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren(type, includeInactive);
             if (found != null) return found;
         }
         return null;

@@ -1,5 +1,3 @@
-using Host.SceneGraph;
-
 namespace Template.Scripts.DI;
 
 /// <summary>Fills the marked fields of an injected component.</summary>
@@ -24,21 +22,9 @@ public sealed class GeneralInstaller
                     if (to.IsAlive) field.SetValue(to, to.SceneObject.GetComponent(field.FieldType));
                     break;
                 case InjectionKind.GetChild:
-                    if (to.IsAlive) field.SetValue(to, FindInChildren(to.SceneObject, field.FieldType));
+                    if (to.IsAlive) field.SetValue(to, to.SceneObject.GetComponentInChildren(field.FieldType, includeInactive: true));
                     break;
             }
         }
-    }
-
-    private static Component? FindInChildren(SceneObject o, Type type)
-    {
-        var own = o.GetComponent(type);
-        if (own != null) return own;
-        foreach (var child in o.Transform.Children)
-        {
-            var found = FindInChildren(child.SceneObject, type);
-            if (found != null) return found;
-        }
-        return null;
     }
 }
