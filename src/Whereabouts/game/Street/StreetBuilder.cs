@@ -67,8 +67,8 @@ public static class StreetBuilder
 
     public static Vector3 SunDirection(SkyDescription sky)
     {
-        var el = sky.SunElevation * MathF.PI / 180f;
-        var az = sky.SunAzimuth * MathF.PI / 180f;
+        var el = sky.SunElevation * Mathf.Deg2Rad;
+        var az = sky.SunAzimuth * Mathf.Deg2Rad;
         return Vector3.Normalize(new Vector3(MathF.Cos(el) * MathF.Sin(az), MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
     }
 

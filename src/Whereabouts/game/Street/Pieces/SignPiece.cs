@@ -76,6 +76,6 @@ public static class SignPiece
                 break;
             }
         }
-        placed.Add(new PlacedPiece("Sign." + sign.Mount, centre, MathF.Atan2(normal.X, normal.Z) * 180f / MathF.PI));
+        placed.Add(new PlacedPiece("Sign." + sign.Mount, centre, MathF.Atan2(normal.X, normal.Z) * Mathf.Rad2Deg));
     }
 }

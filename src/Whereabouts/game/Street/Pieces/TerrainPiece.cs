@@ -67,8 +67,8 @@ public static class TerrainPiece
         for (var i = 0; i <= steps; i++) heights[i] = Profile(h, i, rng);
         for (var i = 0; i < steps; i++)
         {
-            var a0 = (h.From + h.Span * i / steps) * MathF.PI / 180f;
-            var a1 = (h.From + h.Span * (i + 1) / steps) * MathF.PI / 180f;
+            var a0 = (h.From + h.Span * i / steps) * Mathf.Deg2Rad;
+            var a1 = (h.From + h.Span * (i + 1) / steps) * Mathf.Deg2Rad;
             var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)) * h.Distance;
             var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)) * h.Distance;
             var inward = -Vector3.Normalize(d0 + d1);
