@@ -56,6 +56,37 @@ public class DestructionTests
     }
 
     [Fact]
+    public void DestroyImmediateTakesTheObjectOutAtOnceAndTheFrameDoesNotDestroyItAgain()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        Probe? victim = null;
+        Probe? child = null;
+        host.Load("Destruction", _ =>
+        {
+            var parent = new SceneObject("Parent");
+            victim = new SceneObject("Victim", parent.Transform).AddComponent(new Probe { Journal = journal });
+            child = new SceneObject("Child", victim.Transform).AddComponent(new Probe { Journal = journal });
+        });
+        host.Step();
+        journal.Clear();
+
+        SceneObject.Destroy(victim!.SceneObject);
+        SceneObject.DestroyImmediate(victim.SceneObject);
+
+        Assert.False(victim.SceneObject.IsAlive);
+        Assert.False(child!.SceneObject.IsAlive);
+        Assert.Null(host.Scene.FindObject("Victim"));
+        Assert.Null(host.Scene.FindObject("Parent")!.Transform.Find("Victim"));
+        Assert.Equal(1, journal.Count(e => e == "Victim:OnDestroy"));
+        Assert.Equal(1, journal.Count(e => e == "Child:OnDestroy"));
+
+        journal.Clear();
+        host.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
     public void DestroyingTwiceInOneFrameCallsOnDestroyOnce()
     {
         using var host = new HeadlessHost();

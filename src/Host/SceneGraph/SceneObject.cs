@@ -179,6 +179,13 @@ public sealed class SceneObject
     /// <summary>Destroys the object and its descendants at the end of the frame.</summary>
     public static void Destroy(SceneObject? sceneObject) => sceneObject?.Scene.Destroyer.Schedule(sceneObject);
 
+    /// <summary>Destroys the object and its descendants now, for callers that rebuild in place and must not find the old one again this frame.</summary>
+    public static void DestroyImmediate(SceneObject? sceneObject)
+    {
+        if (sceneObject == null || sceneObject.IsDestroyed) return;
+        sceneObject.Scene.Destroyer.DestroyNow(sceneObject);
+    }
+
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     internal void MoveToScene(Scene scene)

@@ -29,7 +29,7 @@ public sealed partial class GlobeComponent
     /// <summary>Redraws the markers of the listed cities that are populous enough.</summary>
     public void DrawCities()
     {
-        GlobeObjects.RemoveNow(Transform.Find("Cities")?.SceneObject);
+        SceneObject.DestroyImmediate(Transform.Find("Cities")?.SceneObject);
         _citiesLayer = GlobeObjects.CreateChild("Cities", Transform);
         cityHighlightedObj = null;
         numCitiesDrawn = 0;

@@ -21,7 +21,7 @@ public sealed partial class GlobeComponent
     /// <summary>The ocean sphere and every country's land, coloured so that neighbours differ.</summary>
     public void DrawEarth()
     {
-        GlobeObjects.RemoveNow(Transform.Find("Earth")?.SceneObject);
+        SceneObject.DestroyImmediate(Transform.Find("Earth")?.SceneObject);
         _earth = GlobeObjects.CreateChild("Earth", Transform);
         var resources = Engine.Resources;
         var ocean = GlobeObjects.CreateChild("Ocean", _earth.Transform);
@@ -42,7 +42,7 @@ public sealed partial class GlobeComponent
     /// <summary>The glow around the globe's outline.</summary>
     public void DrawAtmosphere()
     {
-        GlobeObjects.RemoveNow(Transform.Find("Atmosphere")?.SceneObject);
+        SceneObject.DestroyImmediate(Transform.Find("Atmosphere")?.SceneObject);
         var atmosphere = GlobeObjects.CreateChild("Atmosphere", Transform);
         var rim = atmosphere.AddComponent(new AtmosphereRim { globe = Transform });
         GlobeObjects.AddMesh(atmosphere, AtmosphereRim.BuildMesh(rim.glowColor), GlobeMaterials.Load(Engine.Resources, GlobeMaterials.Atmosphere));

@@ -112,7 +112,7 @@ public sealed partial class GlobeComponent
     public void DrawFrontiers()
     {
         if (!SceneObject.ActiveInHierarchy || frontiers == null || frontiersIndices == null) return;
-        GlobeObjects.RemoveNow(Transform.Find("Frontiers")?.SceneObject);
+        SceneObject.DestroyImmediate(Transform.Find("Frontiers")?.SceneObject);
         _frontiersLayer = GlobeObjects.CreateChild("Frontiers", Transform);
         for (var k = 0; k < frontiers.Length; k++)
         {

@@ -38,7 +38,7 @@ public sealed partial class GlobeComponent
         var index = SurfaceIndex(countryIndex, regionIndex);
         var layer = SurfacesLayer();
         var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        GlobeObjects.RemoveNow(layer.Transform.Find(name)?.SceneObject);
+        SceneObject.DestroyImmediate(layer.Transform.Find(name)?.SceneObject);
 
         var surface = CreateSurface(name, triangles, triangles.Length - 1, material);
         surface.Transform.SetParent(layer.Transform, keepWorld: false);
@@ -92,7 +92,7 @@ public sealed partial class GlobeComponent
             if (refreshGeometry)
             {
                 surfaces.Remove(index);
-                GlobeObjects.RemoveNow(cached);
+                SceneObject.DestroyImmediate(cached);
                 surface = GenerateCountryRegionSurface(countryIndex, regionIndex, _highlightMaterial, drawOutline);
             }
             else if (cached.IsDestroyed)

@@ -136,7 +136,7 @@ public sealed partial class GlobeComponent : Behaviour
 
     private void ResetState()
     {
-        foreach (var s in surfaces.Values) GlobeObjects.RemoveNow(s);
+        foreach (var s in surfaces.Values) SceneObject.DestroyImmediate(s);
         surfaces.Clear();
         _regionTriangles = [];
         countryHighlighted = null;

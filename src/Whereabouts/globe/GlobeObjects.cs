@@ -5,19 +5,6 @@ namespace Globe;
 /// <summary>Scene-object chores shared by the globe's parts.</summary>
 public static class GlobeObjects
 {
-    /// <summary>
-    /// Takes an object out of the scene at once: detached, hidden and renamed so nothing finds,
-    /// draws or hits it, and destroyed with the frame.
-    /// </summary>
-    public static void RemoveNow(SceneObject? sceneObject)
-    {
-        if (sceneObject == null || sceneObject.IsDestroyed) return;
-        sceneObject.SetActive(false);
-        sceneObject.Transform.SetParent(null, keepWorld: false);
-        sceneObject.Name = "";
-        SceneObject.Destroy(sceneObject);
-    }
-
     /// <summary>A child of the parent, on its layer, at its origin with no turn and scale 1.</summary>
     public static SceneObject CreateChild(string name, Transform parent)
     {

@@ -1,6 +1,7 @@
 using Globe.Surfaces;
 using Host.Maths;
 using Host.Rendering;
+using Host.SceneGraph;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -115,7 +116,7 @@ public sealed class BlinkTests
     {
         using var s = Scene();
         var g = s.Globe;
-        global::Globe.GlobeObjects.RemoveNow(g.citiesLayer);
+        SceneObject.DestroyImmediate(g.citiesLayer);
         g.BlinkCity(0, Color.Clear, Green, 2f, 0.2f);
         Assert.False(g.cities[0].blinker!.isBlinking);
     }

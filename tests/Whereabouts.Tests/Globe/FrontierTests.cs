@@ -1,6 +1,7 @@
 using System.Numerics;
 using Globe.Frontiers;
 using Host.Rendering;
+using Host.SceneGraph;
 
 namespace Whereabouts.Tests.Globe;
 
@@ -93,7 +94,7 @@ public sealed class FrontierTests
         g.showFrontiers = true;
         Assert.True(g.frontiersLayer.ActiveSelf);
 
-        global::Globe.GlobeObjects.RemoveNow(g.frontiersLayer);
+        SceneObject.DestroyImmediate(g.frontiersLayer);
         g.isDirty = false;
         g.showFrontiers = false;
         Assert.True(g.isDirty);

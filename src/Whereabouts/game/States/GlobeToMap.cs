@@ -14,12 +14,10 @@ namespace _Project.Scripts.States;
 public class GlobeToMap : State
 {
     private Transform? cameraTransform;
-    private Camera? camera;
 
     public override void StateEnter()
     {
-        camera = Camera.Main;
-        cameraTransform = camera?.Transform;
+        cameraTransform = Camera.Main?.Transform;
         var configs = levelData!.LevelConfigs;
         diAdapter!.SendData(GameUiData.ShowFog(configs.cosmoTransitionTime, configs.streetTransitionTime));
         StartRoutine(TransitionAnimation());

@@ -17,12 +17,10 @@ public class MapToGlobe : State
     private const float RiseHeight = 5f;
 
     private Transform? cameraTransform;
-    private Camera? camera;
 
     public override void StateEnter()
     {
-        camera = Camera.Main;
-        cameraTransform = camera?.Transform;
+        cameraTransform = Camera.Main?.Transform;
         var configs = levelData!.LevelConfigs;
         diAdapter!.SendData(GameUiData.Of(GameUiActionType.DisableGlobe));
         diAdapter.SendData(GameUiData.ShowFog(configs.streetTransitionTime, configs.cosmoTransitionTime));

@@ -52,23 +52,23 @@ public static class StreetBuilder
         {
             Name = "street sky",
             Kind = SkyKind.Gradient,
-            Top = StreetFrame.Colour(sky.Top),
-            Horizon = StreetFrame.Colour(sky.Horizon),
-            Bottom = StreetFrame.Colour(sky.Bottom),
+            Top = Color.FromHex(sky.Top),
+            Horizon = Color.FromHex(sky.Horizon),
+            Bottom = Color.FromHex(sky.Bottom),
             SunDirection = sun,
-            SunColor = StreetFrame.Colour(sky.SunColor),
+            SunColor = Color.FromHex(sky.SunColor),
         };
-        scene.AmbientColor = StreetFrame.Colour(sky.Ambient);
+        scene.AmbientColor = Color.FromHex(sky.Ambient);
         if (light == null) return;
-        light.Color = StreetFrame.Colour(sky.SunColor);
+        light.Color = Color.FromHex(sky.SunColor);
         light.Intensity = sky.SunIntensity;
         light.Transform.Rotation = LookRotation(-sun);
     }
 
     public static Vector3 SunDirection(SkyDescription sky)
     {
-        var el = sky.SunElevation * MathF.PI / 180f;
-        var az = sky.SunAzimuth * MathF.PI / 180f;
+        var el = sky.SunElevation * Mathf.Deg2Rad;
+        var az = sky.SunAzimuth * Mathf.Deg2Rad;
         return Vector3.Normalize(new Vector3(MathF.Cos(el) * MathF.Sin(az), MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
     }
 

@@ -45,7 +45,6 @@ public sealed class StreetFrame
         return Sign(side) * (HalfRoad - (lane + 0.5f) * laneWidth);
     }
 
-    public static Color Colour(string hex) => Color.FromHex(hex);
-
+    /// <summary>The colour of a hex text, or the fallback where the text is empty.</summary>
     public static Color Colour(string hex, Color fallback) => string.IsNullOrEmpty(hex) ? fallback : Color.FromHex(hex);
 }

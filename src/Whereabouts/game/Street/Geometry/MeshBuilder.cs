@@ -77,7 +77,7 @@ public sealed class MeshBuilder
     /// <summary>A box standing on a base centre, turned by yaw degrees about the vertical.</summary>
     public void Box(Vector3 baseCentre, Vector3 size, Color color, float yaw = 0f, bool bottom = false)
     {
-        var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad);
         var r = Vector3.Transform(Vector3.UnitX, rot);
         var f = Vector3.Transform(Vector3.UnitZ, rot);
         OrientedBox(baseCentre + Vector3.UnitY * (size.Y * 0.5f), r * (size.X * 0.5f), Vector3.UnitY * (size.Y * 0.5f), f * (size.Z * 0.5f), color, bottom);
@@ -152,7 +152,7 @@ public sealed class MeshBuilder
     /// <summary>A low-poly ellipsoid.</summary>
     public void Ellipsoid(Vector3 centre, Vector3 radii, int rings, int sides, Color color, float fromLatitude = -90f)
     {
-        var start = fromLatitude * MathF.PI / 180f;
+        var start = fromLatitude * Mathf.Deg2Rad;
         for (var r = 0; r < rings; r++)
         {
             var la0 = start + (MathF.PI / 2 - start) * r / rings;

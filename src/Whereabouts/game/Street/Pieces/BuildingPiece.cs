@@ -17,10 +17,10 @@ public static class BuildingPiece
         var xf = frame.FrontX(b.Side, b.Setback);
         var xb = xf + s * b.Depth;
         var height = b.Floors * b.FloorHeight;
-        var wall = StreetFrame.Colour(b.Wall);
-        var trim = StreetFrame.Colour(b.Trim);
-        var glass = StreetFrame.Colour(b.WindowColor);
-        var shutter = StreetFrame.Colour(b.ShutterColor);
+        var wall = Color.FromHex(b.Wall);
+        var trim = Color.FromHex(b.Trim);
+        var glass = Color.FromHex(b.WindowColor);
+        var shutter = Color.FromHex(b.ShutterColor);
         var surface = SurfaceOf(b.Style);
         var body = batches[surface];
         var solid = batches.Solid;
@@ -39,10 +39,10 @@ public static class BuildingPiece
             var y0 = floor * b.FloorHeight;
             if (floor == 0 && b.Shopfront.Length > 0)
             {
-                Shopfront(b, solid, At, normal, StreetFrame.Colour(b.Shopfront), glass, trim, frame);
+                Shopfront(b, solid, At, normal, Color.FromHex(b.Shopfront), glass, trim, frame);
                 continue;
             }
-            if (b.Style != BuildingStyle.Glass && floor > 0 && b.Style is BuildingStyle.Stucco or BuildingStyle.Brick or BuildingStyle.Concrete)
+            if (floor > 0 && b.Style is BuildingStyle.Stucco or BuildingStyle.Brick or BuildingStyle.Concrete)
                 solid.Block(new Vector3(MathF.Min(xf, xf - s * 0.1f), y0 - 0.08f, z0), new Vector3(MathF.Max(xf, xf - s * 0.1f), y0 + 0.08f, z1), trim);
             if (b.Windows == WindowKind.Ribbon || b.Style == BuildingStyle.Glass)
             {
@@ -146,7 +146,7 @@ public static class BuildingPiece
 
     private static void Roof(BuildingDescription b, StreetBatches batches, float xf, float xb, float h, float z0, float z1, Color wall, Color trim)
     {
-        var roof = StreetFrame.Colour(b.RoofColor);
+        var roof = Color.FromHex(b.RoofColor);
         var s = MathF.Sign(xb - xf);
         var minX = MathF.Min(xf, xb);
         var maxX = MathF.Max(xf, xb);

@@ -13,8 +13,8 @@ public static class LandmarkPiece
         var m = batches.Solid;
         var at = new Vector3(l.X, 0, l.Z);
         var k = l.Scale;
-        var c1 = StreetFrame.Colour(l.Color);
-        var c2 = StreetFrame.Colour(l.Color2);
+        var c1 = Color.FromHex(l.Color);
+        var c2 = Color.FromHex(l.Color2);
         switch (l.Kind)
         {
             case LandmarkKind.LatticeTower:

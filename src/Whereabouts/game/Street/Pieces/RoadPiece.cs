@@ -17,7 +17,7 @@ public static class RoadPiece
         var hw = frame.HalfRoad;
         var length = road.To - road.From;
         var mid = (road.From + road.To) * 0.5f;
-        batches[Surface.Asphalt].Face(new Vector3(0, 0, mid), Vector3.UnitY, Vector3.UnitZ, hw * 2, length, StreetFrame.Colour(road.Surface));
+        batches[Surface.Asphalt].Face(new Vector3(0, 0, mid), Vector3.UnitY, Vector3.UnitZ, hw * 2, length, Color.FromHex(road.Surface));
         placed.Add(new PlacedPiece("Road", new Vector3(0, 0, mid), 0f));
 
         var marks = batches.Solid;
@@ -34,7 +34,7 @@ public static class RoadPiece
                 Line(marks, road.LaneLine, x, road.From, road.To);
                 Line(marks, road.LaneLine, -x, road.From, road.To);
             }
-        var crossing = StreetFrame.Colour(road.CrossingColor);
+        var crossing = Color.FromHex(road.CrossingColor);
         foreach (var z in road.Crossings)
         {
             for (var x = -hw + 0.5f; x < hw - 0.3f; x += 1f)
@@ -57,7 +57,7 @@ public static class RoadPiece
                 _ => Surface.Concrete,
             };
             var centreX = s * (inner + outer) * 0.5f;
-            batches[surface].Face(new Vector3(centreX, frame.PavementHeight, mid), Vector3.UnitY, Vector3.UnitZ, outer - inner, length, StreetFrame.Colour(road.Sidewalk.Color));
+            batches[surface].Face(new Vector3(centreX, frame.PavementHeight, mid), Vector3.UnitY, Vector3.UnitZ, outer - inner, length, Color.FromHex(road.Sidewalk.Color));
             placed.Add(new PlacedPiece("Sidewalk", new Vector3(centreX, frame.PavementHeight, mid), 0f));
         }
     }
@@ -66,7 +66,7 @@ public static class RoadPiece
     {
         var road = frame.Road;
         var s = StreetFrame.Sign(side);
-        var colours = road.Kerb.Colors.Select(StreetFrame.Colour).ToArray();
+        var colours = road.Kerb.Colors.Select(Color.FromHex).ToArray();
         var height = road.Sidewalk.Width > 0f ? road.Kerb.Height : 0.05f;
         var x0 = s * frame.HalfRoad;
         var x1 = s * (frame.HalfRoad + StreetFrame.KerbWidth);
@@ -84,7 +84,7 @@ public static class RoadPiece
 
     private static void Line(MeshBuilder b, LineDescription line, float x, float from, float to)
     {
-        var color = StreetFrame.Colour(line.Color);
+        var color = Color.FromHex(line.Color);
         switch (line.Style)
         {
             case LineStyle.Solid:

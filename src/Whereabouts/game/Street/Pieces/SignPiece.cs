@@ -13,8 +13,8 @@ public static class SignPiece
     /// <summary>Reserves the board's atlas entries; the same order must then be built.</summary>
     public static int Reserve(SignDescription sign, StreetBatches batches)
     {
-        Color? border = sign.Border.Length > 0 ? StreetFrame.Colour(sign.Border) : null;
-        return batches.SignAtlas.Add(sign.Text, sign.Width, sign.BoardHeight, StreetFrame.Colour(sign.Background), StreetFrame.Colour(sign.Ink), border, sign.Vertical);
+        Color? border = sign.Border.Length > 0 ? Color.FromHex(sign.Border) : null;
+        return batches.SignAtlas.Add(sign.Text, sign.Width, sign.BoardHeight, Color.FromHex(sign.Background), Color.FromHex(sign.Ink), border, sign.Vertical);
     }
 
     public static void Build(SignDescription sign, int atlasIndex, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
@@ -22,7 +22,7 @@ public static class SignPiece
         var s = StreetFrame.Sign(sign.Side);
         var (uvMin, uvMax) = batches.SignAtlas.UvOf(atlasIndex);
         var faces = batches.Signs;
-        var back = StreetBatches.Shade(StreetFrame.Colour(sign.Background), 0.55f);
+        var back = StreetBatches.Shade(Color.FromHex(sign.Background), 0.55f);
         var w = sign.Width;
         var h = sign.BoardHeight;
         var y = sign.Height + frame.PavementHeight;
@@ -76,6 +76,6 @@ public static class SignPiece
                 break;
             }
         }
-        placed.Add(new PlacedPiece("Sign." + sign.Mount, centre, MathF.Atan2(normal.X, normal.Z) * 180f / MathF.PI));
+        placed.Add(new PlacedPiece("Sign." + sign.Mount, centre, MathF.Atan2(normal.X, normal.Z) * Mathf.Rad2Deg));
     }
 }

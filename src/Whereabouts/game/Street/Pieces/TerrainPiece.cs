@@ -15,7 +15,7 @@ public static class TerrainPiece
     {
         Ground(d.Terrain, frame, batches.Ground);
         placed.Add(new PlacedPiece("Ground." + d.Terrain.Kind, Vector3.Zero, 0f));
-        var horizonColour = StreetFrame.Colour(d.Sky.Horizon);
+        var horizonColour = Color.FromHex(d.Sky.Horizon);
         foreach (var h in d.Terrain.Horizon)
         {
             Ring(h, horizonColour, d.Sky.Haze, batches.Far);
@@ -30,7 +30,7 @@ public static class TerrainPiece
 
     private static void Ground(TerrainDescription t, StreetFrame frame, MeshBuilder b)
     {
-        var baseColour = StreetFrame.Colour(t.Ground);
+        var baseColour = Color.FromHex(t.Ground);
         var cell = Extent * 2 / Cells;
         // Heights are zero near the street so the pavements and buildings sit on level ground.
         float Height(float x, float z)
@@ -60,15 +60,15 @@ public static class TerrainPiece
 
     private static void Ring(HorizonDescription h, Color horizon, float haze, MeshBuilder b)
     {
-        var colour = Color.Lerp(StreetFrame.Colour(h.Color), horizon, haze * 0.6f);
+        var colour = Color.Lerp(Color.FromHex(h.Color), horizon, haze * 0.6f);
         var rng = new Random(h.Seed);
         var steps = Math.Max(12, (int)(h.Span / 2f));
         var heights = new float[steps + 1];
         for (var i = 0; i <= steps; i++) heights[i] = Profile(h, i, rng);
         for (var i = 0; i < steps; i++)
         {
-            var a0 = (h.From + h.Span * i / steps) * MathF.PI / 180f;
-            var a1 = (h.From + h.Span * (i + 1) / steps) * MathF.PI / 180f;
+            var a0 = (h.From + h.Span * i / steps) * Mathf.Deg2Rad;
+            var a1 = (h.From + h.Span * (i + 1) / steps) * Mathf.Deg2Rad;
             var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)) * h.Distance;
             var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)) * h.Distance;
             var inward = -Vector3.Normalize(d0 + d1);
@@ -101,11 +101,11 @@ public static class TerrainPiece
 
     private static void Water(WaterDescription w, StreetBatches batches)
     {
-        var colour = StreetFrame.Colour(w.Color);
+        var colour = Color.FromHex(w.Color);
         var centre = new Vector3(w.X, 0.04f, w.Z + w.Length * 0.5f);
         batches.Solid.Face(centre, Vector3.UnitY, Vector3.UnitZ, w.Width, w.Length, colour);
         if (string.IsNullOrEmpty(w.Edge)) return;
-        var edge = StreetFrame.Colour(w.Edge);
+        var edge = Color.FromHex(w.Edge);
         var half = w.Width * 0.5f;
         batches[Textures.Surface.Slabs].Block(new Vector3(w.X - half - 0.4f, 0f, w.Z), new Vector3(w.X - half, 0.35f, w.Z + w.Length), edge);
         batches[Textures.Surface.Slabs].Block(new Vector3(w.X + half, 0f, w.Z), new Vector3(w.X + half + 0.4f, 0.35f, w.Z + w.Length), edge);

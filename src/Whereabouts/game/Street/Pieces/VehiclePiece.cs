@@ -23,7 +23,7 @@ public static class VehiclePiece
         var origin = new Vector3(x, 0f, v.Z);
         var fwd = v.Direction == TravelDirection.Ahead ? Vector3.UnitZ : -Vector3.UnitZ;
         var right = new Vector3(fwd.Z, 0, -fwd.X);
-        var body = StreetFrame.Colour(v.Color);
+        var body = Color.FromHex(v.Color);
         var m = batches.Solid;
         Vector3 P(float across, float up, float along) => origin + right * across + Vector3.UnitY * up + fwd * along;
         void Part(float across, float up, float along, float w, float h, float l, Color c) =>
@@ -92,7 +92,7 @@ public static class VehiclePiece
                 break;
         }
         // Lights and plates at both ends.
-        var plate = StreetFrame.Colour(v.Plate);
+        var plate = Color.FromHex(v.Plate);
         var ph = v.Kind == VehicleKind.TukTuk ? 0.5f : 0.55f;
         for (var end = -1; end <= 1; end += 2)
         {
@@ -105,7 +105,7 @@ public static class VehiclePiece
             }
             Part(0, ph - 0.08f, along, 0.5f, 0.12f, 0.03f, plate);
             if (v.PlateBand.Length > 0)
-                Part(end * -0.21f, ph - 0.085f, along + end * 0.01f, 0.07f, 0.13f, 0.03f, StreetFrame.Colour(v.PlateBand));
+                Part(end * -0.21f, ph - 0.085f, along + end * 0.01f, 0.07f, 0.13f, 0.03f, Color.FromHex(v.PlateBand));
         }
         placed.Add(new PlacedPiece("Vehicle." + v.Kind, origin, yaw));
     }

@@ -32,7 +32,6 @@ public sealed class FlagAtlas
     public (Vector2 Min, Vector2 Max) UvOf(int index)
     {
         var e = _entries[index];
-        float tw = _packer.Width, th = _packer.Height;
-        return (new Vector2(e.X / tw, 1f - (e.Y + e.H) / th), new Vector2((e.X + e.W) / tw, 1f - e.Y / th));
+        return _packer.UvOf(e.X, e.Y, e.W, e.H);
     }
 }

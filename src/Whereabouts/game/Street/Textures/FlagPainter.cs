@@ -130,7 +130,7 @@ public static class FlagPainter
             var nearEdge = false;
             for (var k = 0; k < 3; k++)
             {
-                var angle = (t * 60f + k * 120f - 90f) * MathF.PI / 180f;
+                var angle = (t * 60f + k * 120f - 90f) * Mathf.Deg2Rad;
                 var n = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 var dist = r * 0.5f - Vector2.Dot(p, -n);
                 if (dist < -thickness * 0.5f) inside = false;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace _Project.Scripts.Street.Textures;
 
 /// <summary>Places rectangles in rows across an atlas of fixed width; the height grows as needed.</summary>
@@ -43,5 +45,12 @@ public sealed class ShelfPacker
         _x += w + Padding;
         _rowHeight = Math.Max(_rowHeight, h);
         return at;
+    }
+
+    /// <summary>A box's UV corners (bottom-left and top-right; UVs start at the bottom of the image).</summary>
+    public (Vector2 Min, Vector2 Max) UvOf(int x, int y, int w, int h)
+    {
+        float tw = Width, th = Height;
+        return (new(x / tw, 1f - (y + h) / th), new((x + w) / tw, 1f - y / th));
     }
 }
