@@ -60,11 +60,8 @@ internal sealed unsafe class CanvasRenderer
 
     private Rectangle ToScreen(Rect r) => new(r.X, _screenHeight - r.YMax, r.Width, r.Height);
 
-    private static Color Tinted(Graphic g)
-    {
-        var button = g.SceneObject.GetComponentInParent<Button>();
-        return button is { IsActiveAndEnabled: true } ? ColorConversion.Multiply(g.Color, button.Tint) : g.Color;
-    }
+    private static Color Tinted(Graphic g) =>
+        g.ActiveButton is { } button ? ColorConversion.Multiply(g.Color, button.Tint) : g.Color;
 
     private void DrawImage(Image image, float scale)
     {
