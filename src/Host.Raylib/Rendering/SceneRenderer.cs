@@ -42,7 +42,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (camera == null) return;
 
         var view = WorldConversion.View(camera);
-        var projection = WorldConversion.Projection(camera.FieldOfView, (float)width / Math.Max(1, height), camera.NearClipPlane, camera.FarClipPlane);
+        var projection = WorldConversion.Projection(camera, width, height);
         _viewProjection = view * projection;
         Begin3D(view, projection);
         SetLighting(scene, camera);
