@@ -35,8 +35,8 @@ internal sealed unsafe class CanvasRenderer
     {
         _screenHeight = screenHeight;
         CanvasOrder.Collect(scene, _canvases);
-        for (var i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].IsActiveAndEnabled) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
+        // CanvasOrder hands over only live, active, enabled canvases.
+        for (var i = 0; i < _canvases.Count; i++) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
     }
 
     /// <summary>Forgets per-label caches; called when the scene unloads.</summary>
