@@ -188,8 +188,7 @@ public sealed class TourDriver : IWindowDriver
 
     private void Click(SceneObject button)
     {
-        var r = button.GetComponent<RectTransform>()!.ScreenRect;
-        Input.Click(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        Input.Click(button.GetComponent<RectTransform>()!.ScreenRect.Center);
     }
 
     private static IEnumerable<object?> Frames(int count)
@@ -207,7 +206,5 @@ public sealed class TourDriver : IWindowDriver
     }
 
     private static T First<T>(Scene scene) where T : class =>
-        scene.FindObjectsOfType<T>(includeInactive: true) is { Count: > 0 } found
-            ? found[0]
-            : throw new TourStuckException($"the scene has no {typeof(T).Name}");
+        scene.FindObjectOfType<T>(includeInactive: true) ?? throw new TourStuckException($"the scene has no {typeof(T).Name}");
 }

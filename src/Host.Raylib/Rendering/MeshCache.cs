@@ -88,29 +88,23 @@ internal sealed unsafe class MeshCache : IDisposable
     private static void UploadLines(HostMesh mesh, GpuLines gpu)
     {
         var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
         var colors = mesh.Colors;
-        // Without indices the vertices pair up in order; segments naming a missing vertex are left out.
-        var count = indices.Length > 0 ? indices.Length & ~1 : vertices.Length & ~1;
+        var count = LineSegments.Ends(mesh);
         var positions = new float[count * 3];
         var rgba = new byte[count * 4];
         var written = 0;
-        for (var i = 0; i + 1 < count; i += 2)
+        fixed (float* p = positions)
+        fixed (byte* q = rgba)
         {
-            var a = indices.Length > 0 ? indices[i] : i;
-            var b = indices.Length > 0 ? indices[i + 1] : i + 1;
-            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length) continue;
-            foreach (var v in (ReadOnlySpan<int>)[a, b])
+            for (var i = 0; i + 1 < count; i += 2)
             {
-                positions[written * 3] = vertices[v].X;
-                positions[written * 3 + 1] = vertices[v].Y;
-                positions[written * 3 + 2] = vertices[v].Z;
-                var c = (colors != null && v < colors.Length ? colors[v] : Color.White).ToRaylib();
-                rgba[written * 4] = c.R;
-                rgba[written * 4 + 1] = c.G;
-                rgba[written * 4 + 2] = c.B;
-                rgba[written * 4 + 3] = c.A;
-                written++;
+                if (!LineSegments.TryGet(mesh, i, out var a, out var b)) continue;
+                foreach (var v in (ReadOnlySpan<int>)[a, b])
+                {
+                    Write(p, written, vertices[v]);
+                    WriteColor(q, written, colors != null && v < colors.Length ? colors[v] : Color.White);
+                    written++;
+                }
             }
         }
         gpu.VertexCount = written;

@@ -42,7 +42,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (camera == null) return;
 
         var view = WorldConversion.View(camera);
-        var projection = WorldConversion.Projection(camera.FieldOfView, (float)width / Math.Max(1, height), camera.NearClipPlane, camera.FarClipPlane);
+        var projection = WorldConversion.Projection(camera, width, height);
         _viewProjection = view * projection;
         Begin3D(view, projection);
         SetLighting(scene, camera);
@@ -167,7 +167,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var material = renderer.Material!;
         var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
         var colors = mesh.Colors;
         var model = WorldConversion.Model(renderer.Transform.LocalToWorldMatrix);
 
@@ -176,12 +175,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!material.DepthTest) Rlgl.DisableDepthTest();
         Rlgl.Begin(RlLines);
         var baseColor = material.Color;
-        var count = indices.Length > 0 ? indices.Length & ~1 : vertices.Length & ~1;
+        var count = LineSegments.Ends(mesh);
         for (var i = 0; i + 1 < count; i += 2)
         {
-            var a = indices.Length > 0 ? indices[i] : i;
-            var b = indices.Length > 0 ? indices[i + 1] : i + 1;
-            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length) continue;
+            if (!LineSegments.TryGet(mesh, i, out var a, out var b)) continue;
             LineVertex(vertices[a], colors != null && a < colors.Length ? ColorConversion.Multiply(colors[a], baseColor) : baseColor, model);
             LineVertex(vertices[b], colors != null && b < colors.Length ? ColorConversion.Multiply(colors[b], baseColor) : baseColor, model);
         }

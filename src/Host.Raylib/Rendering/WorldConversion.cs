@@ -33,8 +33,9 @@ public static class WorldConversion
             0f, 0f, 2f * far * near / (near - far), 0f);
     }
 
-    public static Matrix4x4 Projection(Camera camera) =>
-        Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
+    /// <summary>The camera's projection for a target of the given pixel size.</summary>
+    public static Matrix4x4 Projection(Camera camera, int width, int height) =>
+        Projection(camera.FieldOfView, (float)width / Math.Max(1, height), camera.NearClipPlane, camera.FarClipPlane);
 
     /// <summary>
     /// Where the GPU puts a host world point: pixels from the bottom left (OpenGL window
@@ -43,7 +44,7 @@ public static class WorldConversion
     public static Vector3 WorldToScreen(Camera camera, Vector3 hostWorld, int width, int height)
     {
         var view = Vector4.Transform(new Vector4(ToRaylib(hostWorld), 1f), View(camera));
-        var clip = Vector4.Transform(view, Projection(camera.FieldOfView, (float)width / height, camera.NearClipPlane, camera.FarClipPlane));
+        var clip = Vector4.Transform(view, Projection(camera, width, height));
         var ndcX = clip.X / clip.W;
         var ndcY = clip.Y / clip.W;
         return new Vector3((ndcX + 1f) * 0.5f * width, (ndcY + 1f) * 0.5f * height, -view.Z);

@@ -35,8 +35,8 @@ internal sealed unsafe class CanvasRenderer
     {
         _screenHeight = screenHeight;
         CanvasOrder.Collect(scene, _canvases);
-        for (var i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].IsActiveAndEnabled) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
+        // CanvasOrder hands over only live, active, enabled canvases.
+        for (var i = 0; i < _canvases.Count; i++) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
     }
 
     /// <summary>Forgets per-label caches; called when the scene unloads.</summary>
@@ -60,11 +60,8 @@ internal sealed unsafe class CanvasRenderer
 
     private Rectangle ToScreen(Rect r) => new(r.X, _screenHeight - r.YMax, r.Width, r.Height);
 
-    private static Color Tinted(Graphic g)
-    {
-        var button = g.SceneObject.GetComponentInParent<Button>();
-        return button is { IsActiveAndEnabled: true } ? ColorConversion.Multiply(g.Color, button.Tint) : g.Color;
-    }
+    private static Color Tinted(Graphic g) =>
+        g.ActiveButton is { } button ? ColorConversion.Multiply(g.Color, button.Tint) : g.Color;
 
     private void DrawImage(Image image, float scale)
     {

@@ -158,9 +158,10 @@ public sealed class WindowHost
                 var scene = engine.Scenes.ActiveScene;
                 var width = snapshot.ScreenWidth;
                 var height = snapshot.ScreenHeight;
+                var camera = Camera.Main;
                 RL.BeginDrawing();
-                RL.ClearBackground((Camera.Main?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
-                renderer.Draw(scene, Camera.Main, width, height);
+                RL.ClearBackground((camera?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
+                renderer.Draw(scene, camera, width, height);
                 canvas.Draw(scene, height);
                 overlay.Draw(canvas, height);
                 if (snapshot.GetKeyDown(Key.F12)) screenshots.Capture(ScreenshotPath(engine.Application.DataDirectory));

@@ -45,8 +45,15 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>World to view space: +z ahead, +y up, +x right (row vectors).</summary>
-    public Matrix4x4 ViewMatrix => Transform.WorldToLocalMatrixUnscaled();
+    /// <summary>World to view space: +z ahead, +y up, +x right (row vectors). Scale is left out.</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
+        }
+    }
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {

@@ -8,13 +8,15 @@ namespace Host.Scenes;
 public sealed class SceneManager
 {
     private readonly Engine _engine;
+    private const string EmptyName = "(empty)";
+
     private int? _pendingLoad;
 
     internal SceneManager(Engine engine, SceneList list)
     {
         _engine = engine;
         List = list;
-        ActiveScene = new Scene("(empty)", -1, engine);
+        ActiveScene = new Scene(EmptyName, -1, engine);
     }
 
     public SceneList List { get; }
@@ -54,11 +56,7 @@ public sealed class SceneManager
     {
         if (buildIndex < 0 || buildIndex >= List.Count)
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The scene list has {List.Count} scenes.");
-        var old = ActiveScene;
-        SceneUnloading?.Invoke(old);
-        old.Unload();
-        var scene = new Scene(List.NameOf(buildIndex), buildIndex, _engine);
-        ActiveScene = scene;
+        var scene = ReplaceActive(List.NameOf(buildIndex), buildIndex);
         using (scene.BeginBuild())
         {
             try { List.FactoryOf(buildIndex)(scene); }
@@ -69,24 +67,24 @@ public sealed class SceneManager
     }
 
     /// <summary>Destroys the active scene's objects and leaves an empty scene; used when a host shuts down.</summary>
-    public void UnloadActive()
-    {
-        var old = ActiveScene;
-        SceneUnloading?.Invoke(old);
-        old.Unload();
-        ActiveScene = new Scene("(empty)", -1, _engine);
-    }
+    public void UnloadActive() => ReplaceActive(EmptyName, -1);
 
     /// <summary>Makes a scene built outside the list active (tests and samples).</summary>
     public Scene LoadNow(string name, Action<Scene> build)
     {
-        var old = ActiveScene;
-        SceneUnloading?.Invoke(old);
-        old.Unload();
-        var scene = new Scene(name, -1, _engine);
-        ActiveScene = scene;
+        var scene = ReplaceActive(name, -1);
         using (scene.BeginBuild()) build(scene);
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    /// <summary>Destroys the active scene's objects and makes a new, still empty scene active.</summary>
+    private Scene ReplaceActive(string name, int buildIndex)
+    {
+        var old = ActiveScene;
+        SceneUnloading?.Invoke(old);
+        old.Unload();
+        ActiveScene = new Scene(name, buildIndex, _engine);
+        return ActiveScene;
     }
 }

@@ -21,4 +21,8 @@ public abstract class Graphic : Behaviour
     /// <summary>The element's layout rect; one is added on first use when the object has none.</summary>
     public RectTransform RectTransform =>
         _rect ??= SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
+    /// <summary>The active button on this element or above it, which takes its clicks and tints it.</summary>
+    internal Button? ActiveButton =>
+        SceneObject.GetComponentInParent<Button>() is { IsActiveAndEnabled: true } button ? button : null;
 }

@@ -48,23 +48,25 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The screen rect now, from the window size and the parents' layout.</summary>
-    public Rect ScreenRect
-    {
-        get
-        {
-            var canvas = SceneObject.GetComponentInParent<Canvas>();
-            var scale = canvas?.ScaleFactor ?? 1f;
-            var parentRect = ParentRect(scale);
-            return Compute(parentRect, scale);
-        }
-    }
+    public Rect ScreenRect => Resolve(out _);
 
-    private Rect ParentRect(float scale)
+    // One walk up the rect chain: each level scales by its own canvas or the one its parent found.
+    private Rect Resolve(out Canvas? canvas)
     {
         var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
-        if (parent != null) return parent.ScreenRect;
-        var input = Engine.Input;
-        return new Rect(0f, 0f, input.ScreenWidth, input.ScreenHeight);
+        Rect parentRect;
+        if (parent != null)
+        {
+            parentRect = parent.Resolve(out var parentCanvas);
+            canvas = SceneObject.GetComponent<Canvas>() ?? parentCanvas;
+        }
+        else
+        {
+            var input = Engine.Input;
+            parentRect = new Rect(0f, 0f, input.ScreenWidth, input.ScreenHeight);
+            canvas = SceneObject.GetComponentInParent<Canvas>();
+        }
+        return Compute(parentRect, canvas?.ScaleFactor ?? 1f);
     }
 
     internal Rect Compute(Rect parent, float scale)

@@ -54,7 +54,7 @@ public sealed class UiEventSystem
         if (input.GetMouseButtonDown(0))
         {
             Release();
-            var button = ButtonOf(top);
+            var button = top?.ActiveButton;
             if (button is { Interactable: true })
             {
                 _pressed = button;
@@ -66,7 +66,7 @@ public sealed class UiEventSystem
         {
             var pressed = _pressed;
             Release();
-            if (ButtonOf(top) == pressed && pressed.Interactable) pressed.OnClick.Invoke();
+            if (top?.ActiveButton == pressed && pressed.Interactable) pressed.OnClick.Invoke();
         }
     }
 
@@ -74,12 +74,5 @@ public sealed class UiEventSystem
     {
         if (_pressed != null) _pressed.IsPressed = false;
         _pressed = null;
-    }
-
-    private static Button? ButtonOf(Graphic? graphic)
-    {
-        if (graphic == null) return null;
-        var button = graphic.SceneObject.GetComponentInParent<Button>();
-        return button is { IsActiveAndEnabled: true } ? button : null;
     }
 }
