@@ -3,7 +3,7 @@ using Host.Inputs;
 namespace Template.Scripts.Utils;
 
 /// <summary>The primary pointer: the first touch, or else the left mouse button.</summary>
-internal static class PrimaryPointer
+public static class PrimaryPointer
 {
     public static bool WentDown(InputSnapshot input) =>
         input.TouchCount > 0 ? input.GetTouch(0).Phase == TouchPhase.Began : input.GetMouseButtonDown(0);
