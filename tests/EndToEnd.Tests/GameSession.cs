@@ -11,7 +11,6 @@ using Template.Scripts.Levels;
 using Template.Scripts.Money;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.UI.WinLose;
-using Whereabouts.Tests.Shell;
 
 namespace EndToEnd.Tests;
 

@@ -1,7 +1,6 @@
 using Host.Headless;
 using Host.Logging;
 using Host.Prefs;
-using Host.Tests.Support;
 
 namespace Host.Tests;
 

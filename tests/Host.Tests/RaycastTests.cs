@@ -3,7 +3,6 @@ using Host.Headless;
 using Host.Maths;
 using Host.Physics;
 using Host.SceneGraph;
-using Host.Tests.Support;
 
 namespace Host.Tests;
 

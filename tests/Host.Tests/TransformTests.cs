@@ -1,7 +1,6 @@
 using System.Numerics;
 using Host.Maths;
 using Host.SceneGraph;
-using Host.Tests.Support;
 
 namespace Host.Tests;
 

@@ -3,7 +3,6 @@ using Host.Headless;
 using Host.Logging;
 using Host.Maths;
 using Host.SceneGraph;
-using Host.Tests.Support;
 using Host.Tweens;
 using Host.UI;
 

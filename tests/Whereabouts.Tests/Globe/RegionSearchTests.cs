@@ -1,6 +1,5 @@
 using Globe.Geodata;
 using Host.Resources;
-using Whereabouts.Bench.Globe;
 
 namespace Whereabouts.Tests.Globe;
 

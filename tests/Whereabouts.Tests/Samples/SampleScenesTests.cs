@@ -10,7 +10,6 @@ using Template.Scripts.Samples;
 using Template.Scripts.Samples.Economy;
 using Template.Scripts.Samples.Pooling;
 using Template.Scripts.Samples.Signals;
-using Whereabouts.Tests.Utils;
 
 namespace Whereabouts.Tests.Samples;
 
@@ -48,7 +47,7 @@ public sealed class SampleScenesTests
         using var s = new SampleHost(sample);
         var players = sample == "injection" ? new[] { "Player", "PlayerSingle" } : ["Player"];
         var moved = HoldForOneSecond(s, keys, players);
-        foreach (var player in players) Approx.Equal(expected, moved[player], 1e-3f);
+        foreach (var player in players) Near.Equal(expected, moved[player], 1e-3f);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class CameraControllerTests : IDisposable
         // Two frames of drag to the right, however long: the camera goes left by speed × time.
         _host.Input.MoveTo(700f, 360f).MoveTo(1200f, 360f);
         _host.Step(2);
-        Approx.Equal(new Vector3(-3f * 2f / 60f, 0f, 0f), controller.Transform.Position);
+        Near.Equal(new Vector3(-3f * 2f / 60f, 0f, 0f), controller.Transform.Position);
     }
 
     [Fact]
@@ -57,13 +57,13 @@ public sealed class CameraControllerTests : IDisposable
         _host.Step(2);
         Assert.True(orbit.mouseClick);
         // 50 pixels up is 5 on the "Mouse Y" axis: −10 degrees at the default speed, tilting the camera up.
-        Approx.Equal(new Vector3(350f, 0f, 0f), orbit.Transform.EulerAngles, 1e-3f);
+        Near.Equal(new Vector3(350f, 0f, 0f), orbit.Transform.EulerAngles, 1e-3f);
         Assert.Equal(10f, orbit.Transform.Position.Length(), 4);
 
         _host.Input.Release().MoveTo(640f, 500f);
         _host.Step(2);
         Assert.False(orbit.mouseClick);
-        Approx.Equal(new Vector3(350f, 0f, 0f), orbit.Transform.EulerAngles, 1e-3f);
+        Near.Equal(new Vector3(350f, 0f, 0f), orbit.Transform.EulerAngles, 1e-3f);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class InputExtensionMethodsTests : IDisposable
         float clickX, float clickY, float pointerX, float pointerY, float expectedX, float expectedY)
     {
         PointerAt(pointerX, pointerY);
-        Approx.Equal(new Vector2(expectedX, expectedY), new Vector2(clickX, clickY).GetDragDirection());
+        Near.Equal(new Vector2(expectedX, expectedY), new Vector2(clickX, clickY).GetDragDirection());
     }
 
     [Fact]

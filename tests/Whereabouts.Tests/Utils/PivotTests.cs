@@ -48,14 +48,14 @@ public sealed class PivotTests : IDisposable
         var (a, b) = (PoseOf(_a), PoseOf(_b));
         API.SetPivot(_group, pivot, space);
 
-        Approx.Equal(pivot, API.GetPivotPosition(_group, space));
+        Near.Equal(pivot, API.GetPivotPosition(_group, space));
         Assert.Equal([_a.Transform, _b.Transform], _group.Transform.Children);
         foreach (var (before, child) in new[] { (a, _a), (b, _b) })
         {
             var after = PoseOf(child);
-            Approx.Equal(before.Position, after.Position);
-            Approx.SameRotation(before.Rotation, after.Rotation);
-            Approx.Equal(before.Scale, after.Scale);
+            Near.Equal(before.Position, after.Position);
+            Near.SameRotation(before.Rotation, after.Rotation);
+            Near.Equal(before.Scale, after.Scale);
         }
     }
 
@@ -75,8 +75,8 @@ public sealed class PivotTests : IDisposable
         var box = _group.AddComponent<BoxCollider>();
         box.Center = _b.Transform.LocalPosition;
         API.SetPivot(_group, new Vector3(-5f, 3f, 7f), API.Space.Global);
-        Approx.Equal(_a.Transform.Position, sphere.WorldCenter);
-        Approx.Equal(_b.Transform.Position, _group.Transform.TransformPoint(box.Center));
+        Near.Equal(_a.Transform.Position, sphere.WorldCenter);
+        Near.Equal(_b.Transform.Position, _group.Transform.TransformPoint(box.Center));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         _root.Transform.ResetChildPositions(recursive);
         Assert.Equal(Vector3.Zero, Find("A").Transform.Position);
         Assert.Equal(Vector3.Zero, Find("B").Transform.Position);
-        Approx.Equal(new Vector3(grandchildX, 0f, 0f), Find("A1").Transform.Position);
+        Near.Equal(new Vector3(grandchildX, 0f, 0f), Find("A1").Transform.Position);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         _root.MoveChildrens(_target);
         Assert.Equal(0, _root.Transform.ChildCount);
         Assert.Equal(["T0", "A", "B", "C"], _target.Transform.Children.Select(c => c.SceneObject.Name));
-        Approx.Equal(worldA1, Find("A1").Transform.Position);
+        Near.Equal(worldA1, Find("A1").Transform.Position);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         var before = a.Position;
         _target.Transform.AddChildren([a, Find("B").Transform]);
         Assert.Equal(["T0", "A", "B"], _target.Transform.Children.Select(c => c.SceneObject.Name));
-        Approx.Equal(before, a.Position);
+        Near.Equal(before, a.Position);
     }
 
     [Fact]
@@ -105,15 +105,15 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         var t = Find("A").Transform;
         t.SetPositionX(-1f);
         t.AddY(2f);
-        Approx.Equal(new Vector3(-1f, 3f, 1f), t.Position);
+        Near.Equal(new Vector3(-1f, 3f, 1f), t.Position);
         t.SetLocalPositionZ(9f);
-        Approx.Equal(new Vector3(-6f, 3f, 9f), t.LocalPosition);
+        Near.Equal(new Vector3(-6f, 3f, 9f), t.LocalPosition);
         t.SetScaleY(4f);
         Assert.Equal(new Vector3(1f, 4f, 1f), t.LocalScale);
         t.SetEulerAnglesY(90f);
-        Approx.Equal(new Vector3(0f, 90f, 0f), t.EulerAngles, 1e-3f);
+        Near.Equal(new Vector3(0f, 90f, 0f), t.EulerAngles, 1e-3f);
         Assert.Equal(Vector3.Distance(t.Position, _root.Transform.Position), t.GetDistanceTo(_root.Transform), 5);
-        Approx.Equal(Vector3.Normalize(_root.Transform.Position - t.Position), t.GetDirectionTo(_root.Transform));
+        Near.Equal(Vector3.Normalize(_root.Transform.Position - t.Position), t.GetDirectionTo(_root.Transform));
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         _root.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         body.Velocity = Vector3.Zero;
         body.Jump(2f);
-        Approx.Equal(_root.Transform.Up * 2f, body.Velocity);
+        Near.Equal(_root.Transform.Up * 2f, body.Velocity);
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         Assert.Equal(start, _root.Transform.Rotation);
         _host.Step(2);
         var axis = relativeTo == Space.Self ? Vector3.Transform(Vector3.UnitX, start) : Vector3.UnitX;
-        Approx.SameRotation(start * Quaternion.CreateFromAxisAngle(axis, 30f * Mathf.Deg2Rad), _root.Transform.Rotation);
+        Near.SameRotation(start * Quaternion.CreateFromAxisAngle(axis, 30f * Mathf.Deg2Rad), _root.Transform.Rotation);
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public sealed class SceneExtensionMethodsTests : IDisposable
         camera.Transform.Position = new Vector3(1f, 2f, 3f);
         camera.OrthographicSize = 5f;
         var bounds = camera.OrthographicBounds();
-        Approx.Equal(new Vector3(1f, 2f, 3f), bounds.Center);
-        Approx.Equal(new Vector3(10f * 1280f / 720f, 10f, 0f), bounds.Size);
+        Near.Equal(new Vector3(1f, 2f, 3f), bounds.Center);
+        Near.Equal(new Vector3(10f * 1280f / 720f, 10f, 0f), bounds.Size);
     }
 }

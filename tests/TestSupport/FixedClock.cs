@@ -1,4 +1,4 @@
-namespace Whereabouts.Tests.Shell;
+namespace TestSupport;
 
 /// <summary>A clock that always reads the same instant.</summary>
 public sealed class FixedClock(DateTimeOffset now) : TimeProvider

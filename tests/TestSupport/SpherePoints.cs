@@ -1,8 +1,9 @@
 using System.Numerics;
 
-namespace Whereabouts.Bench.Globe;
+namespace TestSupport;
 
-internal static class SpherePoints
+/// <summary>The point set the region search is measured on in the bench and checked on in the tests.</summary>
+public static class SpherePoints
 {
     /// <summary>Points spread evenly over the sphere of radius 0.5 (a Fibonacci lattice), turned by a seeded angle.</summary>
     public static Vector3[] Even(int count, int seed)

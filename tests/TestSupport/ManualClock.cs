@@ -1,7 +1,7 @@
-namespace Whereabouts.Tests.Progression;
+namespace TestSupport;
 
 /// <summary>A clock the test sets by hand.</summary>
-internal sealed class ManualClock(DateTime start)
+public sealed class ManualClock(DateTime start)
 {
     public DateTime Now { get; set; } = start;
 

@@ -1,19 +1,25 @@
 using System.Numerics;
 
-namespace Host.Tests.Support;
+namespace TestSupport;
 
 /// <summary>Float comparisons with a tolerance, for hand-computed geometry.</summary>
 public static class Near
 {
-    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
-    {
-        if (Vector3.Distance(expected, actual) > tolerance)
-            Assert.Fail($"Expected {expected}, got {actual} (tolerance {tolerance}).");
-    }
-
     public static void Equal(float expected, float actual, float tolerance = 1e-4f)
     {
         if (MathF.Abs(expected - actual) > tolerance)
+            Assert.Fail($"Expected {expected}, got {actual} (tolerance {tolerance}).");
+    }
+
+    public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 1e-4f)
+    {
+        if (Vector2.Distance(expected, actual) > tolerance)
+            Assert.Fail($"Expected {expected}, got {actual} (tolerance {tolerance}).");
+    }
+
+    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
+    {
+        if (Vector3.Distance(expected, actual) > tolerance)
             Assert.Fail($"Expected {expected}, got {actual} (tolerance {tolerance}).");
     }
 
