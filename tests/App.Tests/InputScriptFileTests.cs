@@ -2,7 +2,7 @@ using App;
 using Host.Headless;
 using Host.Inputs;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 [Collection("Engine")]
 public sealed class InputScriptFileTests

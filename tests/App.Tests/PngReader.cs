@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 /// <summary>Decodes 8-bit RGB or RGBA, non-interlaced PNG files: what the window's captures are.</summary>
 internal sealed class PngReader

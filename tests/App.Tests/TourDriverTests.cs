@@ -3,7 +3,7 @@ using App.Tour;
 using Host.Headless;
 using Host.Logging;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 [Collection("Engine")]
 public sealed class TourDriverTests
@@ -13,7 +13,7 @@ public sealed class TourDriverTests
     {
         var files = LevelFiles.Load();
         var names = files.Levels.Select(l => l.Name).ToList();
-        using var host = new HeadlessHost(GameScenes.Compose(files));
+        using var host = new HeadlessHost(_Project.Scripts.Levels.GameScenes.Compose(files));
         using var log = Log.Capture();
         var tour = new TourDriver("pictures", names, host.Input);
         var pictures = new List<string>();

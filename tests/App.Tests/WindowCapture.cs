@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Host.Raylib.Window;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 /// <summary>Runs the demo sample in a real window with --capture and hands back the PNG it saved.</summary>
 internal static class WindowCapture

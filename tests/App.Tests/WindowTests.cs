@@ -6,7 +6,7 @@ using Host.Rendering;
 using Host.SceneGraph;
 using Host.UI;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 /// <summary>The demo scene drawn in a real window; where things should be comes from the same scene run headless.</summary>
 [Collection("Engine")]

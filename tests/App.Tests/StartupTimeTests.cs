@@ -1,6 +1,6 @@
 using App;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 /// <summary>The executable's timed start: it quits by itself and says when the first level showed.</summary>
 [Collection("Engine")]

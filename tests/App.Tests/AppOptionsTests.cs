@@ -1,6 +1,6 @@
 using App;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 public sealed class AppOptionsTests
 {
