@@ -1,23 +1,10 @@
-using System.Numerics;
 using _Project.Scripts.General;
 
 namespace EndToEnd.Tests;
 
-/// <summary>A level played through the screen: tap to start, the globe button, drags, the select button.</summary>
+/// <summary>A level finished through the screen, from GlobeSelect: drags, the select button, the finish delay.</summary>
 internal static class LevelPlay
 {
-    /// <summary>Empty screen under the start menu's tap-anywhere, clear of the shell's buttons.</summary>
-    private static readonly Vector2 EmptySpot = new(640f, 420f);
-
-    public static void PlayToGlobeSelect(GameSession session)
-    {
-        Assert.Equal(States.WaitStartState, session.State);
-        session.Host.Input.Click(EmptySpot);
-        session.StepUntilState(States.StreetViewState);
-        session.Click(session.Ui.globe);
-        session.StepUntilState(States.GlobeSelectState);
-    }
-
     /// <summary>Turns the level's answer under the aim and confirms it.</summary>
     public static void PickAnswer(GameSession session)
     {

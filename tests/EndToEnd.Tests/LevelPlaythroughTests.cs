@@ -25,7 +25,7 @@ public sealed class LevelPlaythroughTests
     public static TheoryData<int, string> Levels()
     {
         var data = new TheoryData<int, string>();
-        var levels = GameSession.Files.Value.Levels;
+        var levels = GameSession.Shipped.Value.Levels;
         for (var i = 0; i < levels.Count; i++) data.Add(i + 1, levels[i].Name);
         return data;
     }
@@ -35,12 +35,12 @@ public sealed class LevelPlaythroughTests
     public void The_answer_under_the_aim_wins_blinks_green_credits_20_and_next_opens_the_following_level(int level, string file)
     {
         using var log = Log.Capture();
-        using var session = new GameSession(reachedLevel: level);
+        using var session = GameSession.Boot(reachedLevel: level);
         Assert.Equal(level, session.Scene.BuildIndex);
         var answer = session.LevelData;
         var (country, isCity) = (answer.Country, answer.isCity);
 
-        LevelPlay.PlayToGlobeSelect(session);
+        session.PlayToGlobeSelect();
         LevelPlay.PickAnswer(session);
         session.Step();
 
@@ -86,10 +86,10 @@ public sealed class LevelPlaythroughTests
     public void Confirming_over_open_ocean_loses_blinks_nothing_and_replay_opens_the_same_level(int level, string file)
     {
         using var log = Log.Capture();
-        using var session = new GameSession(reachedLevel: level);
+        using var session = GameSession.Boot(reachedLevel: level);
         var before = session.Scene;
 
-        LevelPlay.PlayToGlobeSelect(session);
+        session.PlayToGlobeSelect();
         LevelPlay.PickOcean(session);
         session.Step();
 

@@ -26,7 +26,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         var levels = LevelsToPlay();
         GameRandom.InitState(2026);
         using var log = Log.Capture();
-        using var session = new GameSession();
+        using var session = GameSession.Boot();
         long baselineHeap = 0;
         Dictionary<string, long> baselineState = new();
         var wins = 0;
@@ -68,7 +68,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     private static void PlayOne(GameSession session, bool win)
     {
         var scene = session.Scene;
-        LevelPlay.PlayToGlobeSelect(session);
+        session.PlayToGlobeSelect();
         if (win) LevelPlay.PickAnswer(session);
         else LevelPlay.PickOcean(session);
         LevelPlay.WaitForFinishScreen(session);

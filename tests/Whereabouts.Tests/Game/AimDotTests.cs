@@ -9,7 +9,7 @@ public sealed class AimDotTests
     [Fact]
     public void The_aim_dot_is_hidden_and_shown_with_the_ring()
     {
-        using var h = new LevelHarness();
+        using var h = GameSession.Level();
         var ring = h.Layout.Ui.aim;
         var dot = ring.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
 
@@ -22,7 +22,7 @@ public sealed class AimDotTests
         h.Host.Step(10);
         Assert.Equal(0f, dot.Alpha);
 
-        h.Click(h.Layout.Ui.globe);
+        h.Tap(h.Layout.Ui.globe);
         h.StepUntilState(States.GlobeSelectState);
         h.Host.RunFor(1f);
         Assert.Equal(1f, ring.Alpha);

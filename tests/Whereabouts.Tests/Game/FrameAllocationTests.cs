@@ -5,7 +5,7 @@ namespace Whereabouts.Tests.Game;
 [Collection("Engine")]
 public sealed class FrameAllocationTests
 {
-    private static long Measure(LevelHarness h, int frames = 100, Action? beforeFrame = null)
+    private static long Measure(GameSession h, int frames = 100, Action? beforeFrame = null)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
@@ -19,7 +19,7 @@ public sealed class FrameAllocationTests
     [Fact]
     public void Steady_frames_of_every_resting_state_allocate_nothing()
     {
-        using var h = new LevelHarness();
+        using var h = GameSession.Level();
         h.Host.Step(60);
         Assert.Equal(States.WaitStartState, h.State);
         Assert.Equal(0, Measure(h));
@@ -36,13 +36,13 @@ public sealed class FrameAllocationTests
         h.Host.Input.Release();
         h.Host.Step(2);
 
-        h.Click(h.Layout.Ui.globe);
+        h.Tap(h.Layout.Ui.globe);
         h.StepUntilState(States.GlobeSelectState);
         // Long enough for the globe's spin to settle on open ocean: a changing pick builds a surface.
         h.Host.Step(600);
         Assert.Equal(0, Measure(h));
 
-        h.Click(h.Layout.Ui.countrySelect);
+        h.Tap(h.Layout.Ui.countrySelect);
         h.StepUntilState(States.FinishState);
         h.Host.RunFor(6f);
         Assert.Equal(0, Measure(h));

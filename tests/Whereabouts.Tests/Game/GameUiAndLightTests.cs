@@ -9,9 +9,9 @@ namespace Whereabouts.Tests.Game;
 public sealed class GameUiAndLightTests
 {
     /// <summary>The interface after its start call, with every element in a known state.</summary>
-    private static LevelHarness Ui()
+    private static GameSession Ui()
     {
-        var h = new LevelHarness();
+        var h = GameSession.Level();
         h.Host.Step();
         return h;
     }
@@ -92,7 +92,7 @@ public sealed class GameUiAndLightTests
     [Fact]
     public void The_light_records_its_authored_setting_and_switches_between_space_and_street()
     {
-        using var h = new LevelHarness();
+        using var h = GameSession.Level();
         var authored = h.LevelFile.Light;
         var handler = h.Layout.LightHandler;
         var light = handler.SceneObject.GetComponent<Host.Rendering.Light>()!;

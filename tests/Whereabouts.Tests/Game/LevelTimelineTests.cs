@@ -13,7 +13,7 @@ public sealed class LevelTimelineTests
     public void One_level_runs_on_the_state_table_times_with_the_fog_covering_each_swap()
     {
         // A country level, whatever the first shipped level asks for: the prompt is checked below.
-        using var h = new LevelHarness(file: f => f.isCity = false);
+        using var h = GameSession.Level(file: f => f.isCity = false);
         var cfg = h.Configs;
         var ui = h.Layout.Ui;
         var street = h.Layout.Street;
@@ -68,7 +68,7 @@ public sealed class LevelTimelineTests
         AssertUi(ui, globe: true, select: false, aim: 0f, fog: 0f);
         Assert.True(System.Numerics.Vector3.Distance(h.LevelFile.CameraStreetPosition, h.Layout.Camera.Transform.Position) < 1e-4f);
 
-        h.Click(ui.globe);
+        h.Tap(ui.globe);
         Run(2);
         Assert.Equal(States.MapToGlobeState, h.State);
         var flyOut = h.Frame;
@@ -94,7 +94,7 @@ public sealed class LevelTimelineTests
         AssertUi(ui, globe: false, select: true, aim: 1f, fog: 0f);
         Assert.Equal(cfg.cosmoEndCameraPosition, h.Layout.Camera.Transform.Position.Z, 4);
 
-        h.Click(ui.countrySelect);
+        h.Tap(ui.countrySelect);
         Run(2);
         Assert.Equal(States.FinishState, h.State);
         var judged = h.Frame;

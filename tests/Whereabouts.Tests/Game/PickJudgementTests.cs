@@ -13,9 +13,9 @@ public sealed class PickJudgementTests
     public enum Blink { None, Country, City }
 
     /// <summary>A level in GlobeSelect with the globe frozen on a given highlight, then confirmed.</summary>
-    private static LevelHarness Judge(string answer, bool isCity, string? city, string? country, Action<_Project.Scripts.SObjects.LevelConfigs>? configs = null)
+    private static GameSession Judge(string answer, bool isCity, string? city, string? country, Action<_Project.Scripts.SObjects.LevelConfigs>? configs = null)
     {
-        var h = new LevelHarness(configs: configs, file: f => { f.Country = answer; f.isCity = isCity; });
+        var h = GameSession.Level(configs: configs, file: f => { f.Country = answer; f.isCity = isCity; });
         h.Host.Step();
         h.Layout.StateMachine.SetState(States.GlobeSelectState);
         // The interactive configuration the fly-out leaves, then frozen so the aim cannot change the pick.
@@ -126,7 +126,7 @@ public sealed class PickJudgementTests
     [Fact]
     public void A_finish_scheduled_with_no_delay_fires_on_a_later_frame_not_inside_the_call()
     {
-        using var h = new LevelHarness();
+        using var h = GameSession.Level();
         h.Host.Step();
         var finish = h.Record<FinishLevelHandler.FinishSignal>();
         h.Layout.DiAdapter.OnWin(0f);

@@ -11,9 +11,9 @@ public sealed class StreetLookAroundTests
     // 6 degrees per pixel per second at 60 frames per second: 0.1 degree per pixel.
     private const float Gain = 6f;
 
-    private static LevelHarness StreetView(float max = 30f, float min = 330f, float deltaTime = 1f / 60f)
+    private static GameSession StreetView(float max = 30f, float min = 330f, float deltaTime = 1f / 60f)
     {
-        var h = new LevelHarness(configs: c =>
+        var h = GameSession.Level(configs: c =>
         {
             c.cameraRotationSpeed = Gain;
             c.cameraMaxAngle = max;
@@ -24,10 +24,10 @@ public sealed class StreetLookAroundTests
         return h;
     }
 
-    private static CameraStreetView State(LevelHarness h) => (CameraStreetView)h.Layout.StateMachine.ActiveState!;
+    private static CameraStreetView State(GameSession h) => (CameraStreetView)h.Layout.StateMachine.ActiveState!;
 
     /// <summary>One look-around step with exactly these touches on the screen.</summary>
-    private static void Feed(LevelHarness h, params Touch[] touches)
+    private static void Feed(GameSession h, params Touch[] touches)
     {
         var input = h.Host.Engine.Input;
         input.ClearFrame();
@@ -41,13 +41,13 @@ public sealed class StreetLookAroundTests
 
     private static Touch Resting(float x, float y) => new(0, new Vector2(x, y), Vector2.Zero, TouchPhase.Stationary);
 
-    private static float Pitch(LevelHarness h) => h.Layout.Camera.Transform.EulerAngles.X;
+    private static float Pitch(GameSession h) => h.Layout.Camera.Transform.EulerAngles.X;
 
     /// <summary>
     /// Sets the pitch. A fractional pitch (the rounding cases) must read back exactly, so the
     /// written value is nudged by a few ulps until it does; whole degrees may read back a hair off.
     /// </summary>
-    private static void SetPitch(LevelHarness h, float x)
+    private static void SetPitch(GameSession h, float x)
     {
         var t = h.Layout.Camera.Transform;
         var write = x;

@@ -2,7 +2,6 @@ using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.UI;
 using Template.Scripts.UI.WinLose;
-using Whereabouts.Tests.Game;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -17,7 +16,8 @@ public sealed class LevelDebriefTests
     [InlineData(null, false, "It was France")]
     public void The_finish_screen_names_the_answer_and_its_clues(string? picked, bool win, string heading)
     {
-        using var h = new LevelHarness(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
+        using var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
+        h.Step();
         h.PlayToGlobeSelect();
         var globe = h.Globe;
         globe.inputDisabled = true;
@@ -53,7 +53,7 @@ public sealed class LevelDebriefTests
     [InlineData(1)]
     public void No_label_holds_the_answer_before_the_pick(int level)
     {
-        using var h = new LevelHarness(level);
+        using var h = GameSession.Level(level);
         var answer = h.LevelFile.Country;
         h.Host.Step();
         h.Tap();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Project.Scripts.Levels;
 using _Project.Scripts.Street.Data;
-using Whereabouts.Tests.Game;
 using Whereabouts.Tests.Globe;
 
 namespace Whereabouts.Tests.Levels;
@@ -9,15 +8,13 @@ namespace Whereabouts.Tests.Levels;
 [Collection("Engine")]
 public sealed class LevelValidatorTests : IDisposable
 {
-    private static readonly Lazy<LevelFiles> Shipped = new(() => LevelFiles.Load());
-
     // The real globe, with its markers drawn as a level draws them.
     private readonly GlobeComponentScene _globe = new();
 
     [Fact]
     public void The_shipped_levels_and_configs_pass()
     {
-        Assert.Empty(LevelValidator.Check(Shipped.Value, _globe.Globe));
+        Assert.Empty(LevelValidator.Check(GameSession.Shipped.Value, _globe.Globe));
     }
 
     [Theory]
@@ -38,8 +35,8 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("blank clue", "bad.json: clues[1] is blank.")]
     public void A_bad_level_gets_a_message_naming_the_file_and_the_field(string fault, string expected)
     {
-        var level = LevelHarness.Copy(Shipped.Value.Levels[0].Level);
-        var configs = LevelHarness.Copy(Shipped.Value.LevelConfigs);
+        var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
+        var configs = GameSession.Copy(GameSession.Shipped.Value.LevelConfigs);
         configs.cameraMaxAngle = 60f;
         configs.cameraMinAngle = 300f;
         level.Country = "France";
@@ -83,8 +80,8 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData(-61f, false)]
     public void The_start_pitch_must_lie_in_a_band_the_look_around_keeps(float pitch, bool valid)
     {
-        var level = LevelHarness.Copy(Shipped.Value.Levels[0].Level);
-        var configs = LevelHarness.Copy(Shipped.Value.LevelConfigs);
+        var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
+        var configs = GameSession.Copy(GameSession.Shipped.Value.LevelConfigs);
         configs.cameraMaxAngle = 60f;
         configs.cameraMinAngle = 300f;
         level.CameraStreetRotation = new Vector3(pitch, 0f, 0f);
@@ -95,13 +92,13 @@ public sealed class LevelValidatorTests : IDisposable
     public void A_listed_city_without_a_marker_fails()
     {
         using var sparse = new GlobeComponentScene(configure: g => g.minPopulation = 100_000);
-        var level = LevelHarness.Copy(Shipped.Value.Levels[0].Level);
+        var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
         level.Country = "Tokyo";
         level.isCity = true;
         Assert.Equal(
             ["a.json: Country \"Tokyo\" has no city marker on the globe (no city of that name, or fewer people than minPopulation)."],
-            LevelValidator.Check("a.json", level, Shipped.Value.LevelConfigs, sparse.Globe));
-        Assert.Empty(LevelValidator.Check("a.json", level, Shipped.Value.LevelConfigs, _globe.Globe));
+            LevelValidator.Check("a.json", level, GameSession.Shipped.Value.LevelConfigs, sparse.Globe));
+        Assert.Empty(LevelValidator.Check("a.json", level, GameSession.Shipped.Value.LevelConfigs, _globe.Globe));
     }
 
     [Theory]
@@ -109,9 +106,9 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("../Levels/level-001", "is not a plain street file name")]
     public void A_level_whose_street_cannot_be_read_names_the_street_field(string street, string expected)
     {
-        var level = LevelHarness.Copy(Shipped.Value.Levels[0].Level);
+        var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
         level.Street = street;
-        var problem = Assert.Single(LevelValidator.Check("a.json", level, Shipped.Value.LevelConfigs, _globe.Globe));
+        var problem = Assert.Single(LevelValidator.Check("a.json", level, GameSession.Shipped.Value.LevelConfigs, _globe.Globe));
         Assert.StartsWith("a.json: Street ", problem);
         Assert.Contains(expected, problem);
     }
@@ -119,7 +116,7 @@ public sealed class LevelValidatorTests : IDisposable
     [Fact]
     public void Broken_configs_are_reported_against_their_file()
     {
-        var configs = LevelHarness.Copy(Shipped.Value.LevelConfigs);
+        var configs = GameSession.Copy(GameSession.Shipped.Value.LevelConfigs);
         configs.finalMenuTime = 0f;
         Assert.Equal(["LevelConfigs.json: finalMenuTime must be a positive number of seconds, not 0."], LevelValidator.CheckConfigs(configs));
     }

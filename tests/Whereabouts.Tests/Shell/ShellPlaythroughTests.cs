@@ -1,13 +1,10 @@
-using System.Numerics;
 using System.Text.Json;
 using _Project.Scripts.General;
 using _Project.Scripts.Levels;
-using Host.Headless;
 using Host.SceneGraph;
 using Host.Scenes;
 using Host.UI;
 using Template.Scripts.DI;
-using Template.Scripts.FSM;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
 using Template.Scripts.Services.Analytics;
@@ -24,59 +21,59 @@ public sealed class ShellPlaythroughTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     private static readonly DateTimeOffset Now = new(2026, 5, 6, 7, 8, 9, TimeSpan.Zero);
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "whereabouts-playthrough-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _data = new();
 
     public void Dispose()
     {
         MonoDI.ResetForTests();
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+        _data.Dispose();
     }
 
     [Fact]
     public void Win_two_lose_one_replay_it_and_resume_after_a_restart()
     {
         var scenes = ThreeLevels();
-        var analyticsPath = Path.Combine(_dir, JsonLinesAnalyticsKit.FileName);
+        var analyticsPath = Path.Combine(_data.Path, JsonLinesAnalyticsKit.FileName);
 
-        using (var host = Start(scenes, out var kit))
+        using (var session = Start(scenes))
         {
-            Play(host, win: true, button: "SuccessView/NextButton", expectNext: 2);
-            Play(host, win: true, button: "SuccessView/NextButton", expectNext: 3);
-            Play(host, win: false, button: "FailView/ReplayButton", expectNext: 3);
-            host.Step();
+            Play(session, win: true, button: "SuccessView/NextButton", expectNext: 2);
+            Play(session, win: true, button: "SuccessView/NextButton", expectNext: 3);
+            Play(session, win: false, button: "FailView/ReplayButton", expectNext: 3);
+            session.Step();
 
-            Assert.Equal(40, host.Find<MoneySystem>().PlayerMoney);
-            Assert.Equal(3, host.Find<SceneProgression>().CurrentScene);
-            Assert.Equal(3, host.Find<SceneProgression>().TotalFinishedScenes);
-            Assert.True(kit.Writer.Drain(Timeout));
+            Assert.Equal(40, session.Find<MoneySystem>().PlayerMoney);
+            Assert.Equal(3, session.Find<SceneProgression>().CurrentScene);
+            Assert.Equal(3, session.Find<SceneProgression>().TotalFinishedScenes);
+            Assert.True(session.Analytics.Writer.Drain(Timeout));
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json"))).RootElement.GetProperty("Ints");
+        var prefs = JsonDocument.Parse(File.ReadAllText(_data.File("prefs.json"))).RootElement.GetProperty("Ints");
         Assert.Equal(40, prefs.GetProperty("PlayerMoney").GetInt32());
         Assert.Equal(3, prefs.GetProperty("CurrentScene").GetInt32());
         Assert.Equal(3, prefs.GetProperty("TotalFinishedScenes").GetInt32());
         Assert.Equal(new[]
         {
             "level_started 1", "level_complete 1", "level_started 2", "level_complete 2", "level_started 3", "level_started 3",
-        }, Events(analyticsPath));
+        }, GameSession.ReadAnalyticsEvents(analyticsPath));
 
         MonoDI.ResetForTests();
-        using (var host = Start(scenes, out var kit))
+        using (var session = Start(scenes))
         {
-            Assert.Equal(3, host.Scene.BuildIndex);
-            Assert.Equal("LEVEL 3", host.Find<LevelText>().GetComponent<Text>()!.Value);
-            Assert.Equal("40", host.Find<MoneyText>().GetComponent<Text>()!.Value);
-            Play(host, win: true, button: "SuccessView/NextButton", expectNext: null);
-            Assert.Equal(60, host.Find<MoneySystem>().PlayerMoney);
-            Assert.True(kit.Writer.Drain(Timeout));
+            Assert.Equal(3, session.Scene.BuildIndex);
+            Assert.Equal("LEVEL 3", session.Find<LevelText>().GetComponent<Text>()!.Value);
+            Assert.Equal("40", session.Find<MoneyText>().GetComponent<Text>()!.Value);
+            Play(session, win: true, button: "SuccessView/NextButton", expectNext: null);
+            Assert.Equal(60, session.Find<MoneySystem>().PlayerMoney);
+            Assert.True(session.Analytics.Writer.Drain(Timeout));
         }
-        Assert.Equal(new[] { "level_started 3", "level_complete 3" }, Events(analyticsPath)[6..8]);
+        Assert.Equal(new[] { "level_started 3", "level_complete 3" }, GameSession.ReadAnalyticsEvents(analyticsPath)[6..8]);
         Assert.All(File.ReadAllLines(analyticsPath), l => Assert.Contains("\"time\":\"2026-05-06T07:08:09.000Z\"", l));
     }
 
     private static SceneList ThreeLevels()
     {
-        var files = LevelFiles.Load();
+        var files = GameSession.Shipped.Value;
         var levels = Enumerable.Range(0, 3).Select(i =>
         {
             var file = files.Levels[i % files.Levels.Count].Level;
@@ -85,37 +82,28 @@ public sealed class ShellPlaythroughTests : IDisposable
         return GameSceneList.Build(levels);
     }
 
-    private HeadlessHost Start(SceneList scenes, out JsonLinesAnalyticsKit kit)
-    {
-        var host = new HeadlessHost(scenes, dataDirectory: _dir);
-        kit = new JsonLinesAnalyticsKit(Path.Combine(_dir, JsonLinesAnalyticsKit.FileName), new FixedClock(Now));
-        AnalyticsKits.Install(host.Engine, kit);
-        host.Load(0);
-        Assert.True(host.RunUntil(() => host.Scene.BuildIndex > 0, 10));
-        host.Step();
-        return host;
-    }
+    private GameSession Start(SceneList scenes) => GameSession.Boot(scenes: scenes, dataDirectory: _data.Path, now: Now);
 
-    private static void Play(HeadlessHost host, bool win, string button, int? expectNext)
+    private static void Play(GameSession session, bool win, string button, int? expectNext)
     {
-        var scene = host.Scene;
-        host.Input.Click(new Vector2(640f, 420f));
-        Assert.True(host.RunUntil(() => host.Find<StateMachine>().ActiveStateName == States.StreetViewState, 2000));
-        var adapter = host.Find<DiAdapter>();
+        var scene = session.Scene;
+        session.Tap();
+        session.StepUntilState(States.StreetViewState);
+        var adapter = session.Find<DiAdapter>();
         if (win) adapter.OnWin();
         else adapter.OnFail();
-        host.Step();
-        host.Click(Find(host, button));
+        session.Step();
+        session.Click(Find(session, button).SceneObject);
         if (expectNext == null) return;
-        Assert.NotSame(scene, host.Scene);
-        Assert.Equal(expectNext, host.Scene.BuildIndex);
-        host.Step();
+        Assert.NotSame(scene, session.Scene);
+        Assert.Equal(expectNext, session.Scene.BuildIndex);
+        session.Step();
     }
 
-    private static Image Find(HeadlessHost host, string path)
+    private static Image Find(GameSession session, string path)
     {
         var (view, name) = (path.Split('/')[0], path.Split('/')[1]);
-        var root = host.Scene.FindObjectsOfType<Image>(includeInactive: true)
+        var root = session.Scene.FindObjectsOfType<Image>(includeInactive: true)
             .First(i => i.Name == name && Ancestors(i.SceneObject).Any(a => a.Name == view));
         Assert.True(root.SceneObject.ActiveInHierarchy, $"{path} is not shown.");
         return root;
@@ -125,10 +113,4 @@ public sealed class ShellPlaythroughTests : IDisposable
     {
         for (var t = o.Transform.Parent; t != null; t = t.Parent) yield return t.SceneObject;
     }
-
-    private static string[] Events(string path) => File.ReadAllLines(path).Select(l =>
-    {
-        var e = JsonDocument.Parse(l).RootElement;
-        return $"{e.GetProperty("event").GetString()} {e.GetProperty("level").GetInt32()}";
-    }).ToArray();
 }

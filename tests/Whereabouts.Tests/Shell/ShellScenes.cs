@@ -1,4 +1,3 @@
-using Host.Headless;
 using Host.SceneGraph;
 using Host.Scenes;
 using Host.UI;
@@ -24,14 +23,4 @@ public static class ShellScenes
     }
 
     public static SceneList List(int levels) => GameSceneList.Build(Enumerable.Repeat<Action<Scene>>(Level, levels).ToList());
-
-    /// <summary>A press and a release over the centre of an interface element.</summary>
-    public static void Click(this HeadlessHost host, Component element)
-    {
-        host.Input.Click(element.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center);
-        host.Step(2);
-    }
-
-    public static T Find<T>(this HeadlessHost host) where T : class =>
-        host.Scene.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 }
