@@ -72,23 +72,16 @@ public class CrashSafetyTests
     [Fact]
     public void LocalFileRoundTripsOnTheRealFileSystem()
     {
-        string folder = Directory.CreateTempSubdirectory("whereabouts-save-").FullName;
-        try
-        {
-            string path = System.IO.Path.Combine(folder, "save.bin");
-            var file = new LocalFileInterface();
+        using var folder = new TempFolder();
+        string path = folder.File("save.bin");
+        var file = new LocalFileInterface();
 
-            Assert.Empty(file.ReadBytes(path));
-            file.WriteBytes(path, [1, 2]);
-            file.WriteBytes(path, [3, 4, 5]);
+        Assert.Empty(file.ReadBytes(path));
+        file.WriteBytes(path, [1, 2]);
+        file.WriteBytes(path, [3, 4, 5]);
 
-            Assert.Equal(new byte[] { 3, 4, 5 }, file.ReadBytes(path));
-            Assert.Equal(new[] { path }, Directory.GetFiles(folder));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(new byte[] { 3, 4, 5 }, file.ReadBytes(path));
+        Assert.Equal(new[] { path }, Directory.GetFiles(folder.Path));
     }
 
     private sealed class FailingReplace(CrashingFileOperations inner) : Host.IO.IFileOperations

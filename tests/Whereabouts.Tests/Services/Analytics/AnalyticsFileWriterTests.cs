@@ -11,16 +11,14 @@ namespace Whereabouts.Tests.Services.Analytics;
 public sealed class AnalyticsFileWriterTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "whereabouts-analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new();
 
-    public AnalyticsFileWriterTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void Each_event_becomes_one_json_line_with_name_level_and_clock_time_and_later_kits_append()
     {
-        var path = Path.Combine(_dir, JsonLinesAnalyticsKit.FileName);
+        var path = _dir.File(JsonLinesAnalyticsKit.FileName);
         var clock = new FixedClock(new DateTimeOffset(2026, 3, 4, 5, 6, 7, 89, TimeSpan.FromHours(2)));
         var kit = new JsonLinesAnalyticsKit(path, clock);
         kit.LevelStarted(1);
@@ -47,7 +45,7 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     public void A_failing_write_is_logged_once_and_the_caller_goes_on()
     {
         // A directory where the file should be makes every append fail.
-        var path = Path.Combine(_dir, "blocked");
+        var path = _dir.File("blocked");
         Directory.CreateDirectory(path);
         using var log = Log.Capture();
         var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch));
@@ -63,7 +61,7 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     [Fact]
     public void Many_events_from_the_frame_thread_all_arrive_in_order()
     {
-        var path = Path.Combine(_dir, JsonLinesAnalyticsKit.FileName);
+        var path = _dir.File(JsonLinesAnalyticsKit.FileName);
         var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch));
         for (var i = 0; i < 500; i++) kit.LevelStarted(i);
         Assert.True(kit.Writer.Drain(Timeout));
