@@ -65,6 +65,15 @@ public class FinerGeographyTests(FinerGlobeData data) : IClassFixture<FinerGlobe
         Assert.Equal(-1, data.Globe.GetCountryIndex(name));
 
     [Fact]
+    public void Every_entity_with_a_capital_has_a_city()
+    {
+        // The two without any capital: no one lives there for good.
+        var withoutCity = data.Globe.countries.Select((c, i) => (c.name, i))
+            .Where(c => !data.Globe.cities.Any(city => city.countryIndex == c.i)).Select(c => c.name);
+        Assert.Equal(["Heard Island and McDonald Islands", "Antarctica"], withoutCity);
+    }
+
+    [Fact]
     public void Every_city_of_a_country_here_resolves_and_the_capitals_of_the_small_states_are_theirs()
     {
         foreach (var (country, capital) in SmallStates.Select(row => ((string)row[0], (string)row[1])))
