@@ -19,7 +19,7 @@ public static class StartupWarmUp
         using var quiet = Log.Capture();
         try
         {
-            var data = new GlobeData();
+            var data = new GlobeData { countriesResource = GeodataResource.Countries50 };
             var resources = new ResourceStore(null);
             data.ReadCountriesPackedString(resources);
             data.ReadCitiesPackedString(resources);

@@ -11,29 +11,26 @@ var modules = args[0];
 var output = args.Length > 1 ? args[1] : Path.Combine("assets", "Resources", "Geodata");
 
 var world = new WorldCountries(Path.Combine(modules, "world-countries", "countries.json"));
-var topo = TopoJsonReader.ReadCountries(Path.Combine(modules, "world-atlas", "countries-110m.json"));
+var topo = TopoJsonReader.ReadCountries(Path.Combine(modules, "world-atlas", "countries-50m.json"));
 
+var entities = BorderPolicy.Apply(topo, world);
 var countries = new List<OutputCountry>();
-foreach (var source in topo)
+foreach (var (entry, rings) in entities)
 {
-    var (name, continent) = source.Ccn3 != null && world.ByCcn3(source.Ccn3) is { } entry
-        ? (entry.CommonName, entry.Continent)
-        : UncodedCountry.All.FirstOrDefault(u => u.SourceName == source.SourceName) is { } uncoded
-            ? (uncoded.Name, uncoded.Continent)
-            : throw new InvalidDataException($"{source.SourceName} ({source.Ccn3 ?? "no code"}) has no name mapping");
-    var regions = RegionBuilder.Build(name, source.OuterRings);
-    if (regions.Count == 0) throw new InvalidDataException($"{name}: no region left after cleaning");
-    countries.Add(new OutputCountry(name, continent, regions));
+    var regions = RegionBuilder.Build(entry.CommonName, rings);
+    if (regions.Count == 0) throw new InvalidDataException($"{entry.CommonName}: no region left after cleaning");
+    countries.Add(new OutputCountry(entry.CommonName, entry.Continent, regions));
 }
 
-var cities = CityBuilder.Build(Path.Combine(modules, "city-timezones", "data", "cityMap.json"), world);
+var (cities, capitals) = CityBuilder.Build(Path.Combine(modules, "city-timezones", "data", "cityMap.json"), world,
+    entities.Select(e => e.Entry));
 var countriesText = PackedWriter.Countries(countries);
 var citiesText = PackedWriter.Cities(cities);
-var globe = ResourceVerifier.Verify(countriesText, citiesText, CityBuilder.Shown.Select(s => s.Name).ToList());
+var globe = ResourceVerifier.Verify(countriesText, citiesText, CityBuilder.Shown.Select(s => s.Name).ToList(), capitals);
 
 Directory.CreateDirectory(output);
 var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
-File.WriteAllText(Path.Combine(output, "countries110.txt"), countriesText, utf8);
+File.WriteAllText(Path.Combine(output, "countries50.txt"), countriesText, utf8);
 File.WriteAllText(Path.Combine(output, "cities50.txt"), citiesText, utf8);
 
 var regionCount = globe.countries.Sum(c => c.regions.Count);

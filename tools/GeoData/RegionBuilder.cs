@@ -23,10 +23,14 @@ internal static class RegionBuilder
     private const double PoleStep = 10;
 
     /// <summary>
-    /// Parts smaller than this (square degrees) are slivers left by repairing a self-crossing ring;
-    /// the smallest real island of the data is far larger.
+    /// A part smaller than this (square degrees) and thinner than <see cref="SliverRoundness"/> is a
+    /// sliver left by repairing a self-crossing ring. Small real islands and microstates are round
+    /// enough to stay.
     /// </summary>
     private const double SliverArea = 0.01;
+
+    /// <summary>4π·area/perimeter²: 1 for a circle, about 0.1 for a 1:30 strip; slivers are far below.</summary>
+    private const double SliverRoundness = 0.05;
 
     public static List<List<(double Lat, double Lon)>> Build(string country, List<List<(double Lon, double Lat)>> rings)
     {
@@ -41,7 +45,7 @@ internal static class RegionBuilder
         for (var i = 0; i < all.NumGeometries; i++)
         {
             if (all.GetGeometryN(i) is not Polygon polygon) continue;
-            if (polygon.Area < SliverArea)
+            if (polygon.Area < SliverArea && 4 * Math.PI * polygon.Area / (polygon.Length * polygon.Length) < SliverRoundness)
             {
                 Console.WriteLine($"  {country}: dropped a sliver of {polygon.Area:F4} square degrees");
                 continue;
@@ -81,7 +85,8 @@ internal static class RegionBuilder
         }
         coords.Add(coords[0].Copy());
         var polygon = Factory.CreatePolygon(coords.ToArray());
-        return GeometryFixer.Fix(polygon);
+        // A ring the grid collapses repairs to lines or points: keep only its areas.
+        return Areas(GeometryFixer.Fix(polygon));
     }
 
     /// <summary>Cuts the unwrapped shape at every multiple of 180° and moves each part into −180..180.</summary>
@@ -91,7 +96,7 @@ internal static class RegionBuilder
         for (var turn = -1; turn <= 1; turn++)
         {
             var window = Factory.ToGeometry(new Envelope(-180 + 360 * turn, 180 + 360 * turn, -90, 90));
-            var part = OverlayNG.Overlay(unwrapped, window, SpatialFunction.Intersection, Grid);
+            var part = Areas(OverlayNG.Overlay(unwrapped, window, SpatialFunction.Intersection, Grid));
             if (part.IsEmpty) continue;
             var shift = -360.0 * turn;
             part = part.Copy();
@@ -116,6 +121,13 @@ internal static class RegionBuilder
             for (var k = 1; k < steps; k++) result.Add((PoleLatitude, Math.Round(a.Lon + (b.Lon - a.Lon) * k / steps, 4)));
         }
         return result;
+    }
+
+    /// <summary>Only the areas of a shape; a tiny ring that the grid collapses leaves lines or points.</summary>
+    private static Geometry Areas(Geometry shape)
+    {
+        var areas = Enumerable.Range(0, shape.NumGeometries).Select(shape.GetGeometryN).OfType<Polygon>().ToArray();
+        return areas.Length == 1 ? areas[0] : Factory.CreateMultiPolygon(areas);
     }
 
     private static double Wrap(double d) => d > 180 ? d - 360 : d <= -180 ? d + 360 : d;

@@ -10,7 +10,12 @@ namespace GeoData;
 /// </summary>
 internal static class ResourceVerifier
 {
-    public static GlobeData Verify(string countriesText, string citiesText, IReadOnlyList<string> requiredCities)
+    /// <summary>How far a capital may lie off its country's outline at this scale (a harbour, an islet).</summary>
+    private const double CapitalReachKm = 25;
+    private const double CapitalMaxKm = 250;
+
+    public static GlobeData Verify(string countriesText, string citiesText, IReadOnlyList<string> requiredCities,
+        IReadOnlyList<(string Country, string City)> capitals)
     {
         var globe = new GlobeData();
         globe.ReadCountriesPackedString(countriesText);
@@ -32,6 +37,21 @@ internal static class ResourceVerifier
         {
             var count = globe.cities.Count(x => x.name == name);
             if (count != 1) faults.Add($"city \"{name}\" occurs {count} times");
+        }
+
+        foreach (var (country, city) in capitals)
+        {
+            var index = globe.GetCountryIndex(country);
+            var record = index < 0 ? null : globe.cities.FirstOrDefault(x => x.name == city && x.countryIndex == index);
+            if (record == null) faults.Add($"{country}: capital {city} has no city record of the country");
+            else
+            {
+                // Some capitals' islands are too small for this scale (Pitcairn, Grand Turk): say so;
+                // a capital far from every outline of its country has a wrong position or country.
+                var km = NearestOutlineKm(record.sphereLocation, globe.countries[index]);
+                if (km > CapitalMaxKm) faults.Add($"{country}: capital {city} lies {km:F0} km from the country");
+                else if (km > CapitalReachKm) Console.WriteLine($"  {country}: capital {city} lies {km:F0} km from the nearest drawn outline");
+            }
         }
 
         if (faults.Count > 0) throw new InvalidDataException("resource check failed:\n  " + string.Join("\n  ", faults));
@@ -59,6 +79,21 @@ internal static class ResourceVerifier
         {
             faults.Add($"{where}: triangulation failed: {ex.Message}");
         }
+    }
+
+    private static double NearestOutlineKm(System.Numerics.Vector3 point, Country country)
+    {
+        var ll = GeoMath.GetLatLonFromSpherePoint(point);
+        if (country.regions.Any(r => GeoMath.ContainsPoint2D(r.latlon, ll.X, ll.Y))) return 0;
+        const double rad = Math.PI / 180;
+        var best = double.MaxValue;
+        foreach (var v in country.regions.SelectMany(r => r.latlon))
+        {
+            var a = Math.Pow(Math.Sin((v.X - ll.X) * rad / 2), 2)
+                    + Math.Cos(ll.X * rad) * Math.Cos(v.X * rad) * Math.Pow(Math.Sin((v.Y - ll.Y) * rad / 2), 2);
+            best = Math.Min(best, 2 * 6371.0088 * Math.Asin(Math.Min(1, Math.Sqrt(a))));
+        }
+        return best;
     }
 
     private static bool IsSimple(Vector2d[] ll)

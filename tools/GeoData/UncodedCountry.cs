@@ -1,12 +1,16 @@
 namespace GeoData;
 
-/// <summary>A source country without an ISO numeric code, with the readable name and continent it is given.</summary>
-internal sealed record UncodedCountry(string SourceName, string Name, string Continent)
+/// <summary>
+/// A source entity without an ISO numeric code and the world-countries entry (alpha-3) whose name it
+/// takes. Several sources naming one entry merge into one country.
+/// </summary>
+internal sealed record UncodedCountry(string SourceName, string Cca3, string Why)
 {
     public static readonly UncodedCountry[] All =
     [
-        new("N. Cyprus", "Northern Cyprus", "Europe"),
-        new("Somaliland", "Somaliland", "Africa"),
-        new("Kosovo", "Kosovo", "Europe"),
+        new("Kosovo", "UNK", "recognised by about half of the UN members: its own entity"),
+        new("N. Cyprus", "CYP", "recognised by one UN member only: merged into Cyprus"),
+        new("Somaliland", "SOM", "recognised by no UN member: merged into Somalia"),
+        new("Siachen Glacier", "IND", "no state of its own; held by India, whose Kashmir outline the source draws on the line of control"),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Globe;
+using Globe.Geodata;
 using Host.Headless;
 using Host.Rendering;
 using Host.SceneGraph;
@@ -17,11 +18,17 @@ public class GlobeComponentBenchmarks
     private HeadlessHost? _steady;
 
     [Benchmark]
-    public int StartUp()
+    public int StartUp() => StartUpWith(GeodataResource.Countries);
+
+    /// <summary>The same with the game's 1:50m countries.</summary>
+    [Benchmark]
+    public int StartUpFiner() => StartUpWith(GeodataResource.Countries50);
+
+    private static int StartUpWith(string countries)
     {
         using var host = new HeadlessHost();
         GlobeComponent? globe = null;
-        host.Load("globe", _ => globe = BuildScene());
+        host.Load("globe", _ => globe = BuildScene(countries));
         return globe!.frontiersPoints!.Count;
     }
 
@@ -30,7 +37,7 @@ public class GlobeComponentBenchmarks
     {
         _steady = new HeadlessHost();
         GlobeComponent? globe = null;
-        _steady.Load("globe", _ => globe = BuildScene());
+        _steady.Load("globe", _ => globe = BuildScene(GeodataResource.Countries));
         // Kazakhstan under the aim, the pointer resting on the globe.
         globe!.autoRotationSpeed = 0f;
         globe.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (68f - 180f) * MathF.PI / 180f);
@@ -44,12 +51,12 @@ public class GlobeComponentBenchmarks
     [GlobalCleanup(Target = nameof(SteadyFrame))]
     public void CleanUpSteady() => _steady?.Dispose();
 
-    private static GlobeComponent BuildScene()
+    private static GlobeComponent BuildScene(string countries)
     {
         var rig = new SceneObject("CameraRig");
         var camera = new SceneObject("Main Camera", rig.Transform);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
         camera.AddComponent(new Camera());
-        return new SceneObject("Space").AddComponent(new GlobeComponent { autoRotationSpeed = 0f });
+        return new SceneObject("Space").AddComponent(new GlobeComponent { autoRotationSpeed = 0f, data = { countriesResource = countries } });
     }
 }

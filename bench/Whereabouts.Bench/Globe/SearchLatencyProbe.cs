@@ -12,7 +12,7 @@ internal static class SearchLatencyProbe
 {
     public static void Run()
     {
-        var globe = new GlobeData();
+        var globe = new GlobeData { countriesResource = GeodataResource.Countries50 };
         globe.ReadCountriesPackedString(new ResourceStore(null));
         var nts = new NtsCountryLocator(globe);
         var points = SpherePoints.Even(RegionSearchBenchmarks.PointCount, RegionSearchBenchmarks.Seed);
@@ -29,23 +29,29 @@ internal static class SearchLatencyProbe
         }
         Console.WriteLine($"answers: {points.Length - differ} of {points.Length} agree with the baseline");
 
+        Time("GetCountryUnderMouse", points, p => globe.GetCountryUnderMouse(p, out _, out _));
+        Time("FindCountryNear", points, p => globe.FindCountryNear(p, RegionSearchBenchmarks.NearKm, out _, out _));
+    }
+
+    private static void Time(string what, System.Numerics.Vector3[] points, Func<System.Numerics.Vector3, bool> search)
+    {
         const int rounds = 50;
         var ticks = new long[points.Length * rounds];
         for (var warm = 0; warm < 3; warm++)
-            foreach (var p in points) globe.GetCountryUnderMouse(p, out _, out _);
+            foreach (var p in points) search(p);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var k = 0;
         for (var round = 0; round < rounds; round++)
             foreach (var p in points)
             {
                 var start = Stopwatch.GetTimestamp();
-                globe.GetCountryUnderMouse(p, out _, out _);
+                search(p);
                 ticks[k++] = Stopwatch.GetTimestamp() - start;
             }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(ticks);
         double Us(double q) => ticks[(int)(q * (ticks.Length - 1))] * 1e6 / Stopwatch.Frequency;
-        Console.WriteLine($"single query over {ticks.Length} timings: median {Us(0.5):F3} µs, p99 {Us(0.99):F3} µs, " +
+        Console.WriteLine($"{what}, single query over {ticks.Length} timings: median {Us(0.5):F3} µs, p99 {Us(0.99):F3} µs, " +
                           $"p99.9 {Us(0.999):F3} µs, max {Us(1):F3} µs; {allocated} bytes allocated");
     }
 

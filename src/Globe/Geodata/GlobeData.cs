@@ -8,7 +8,7 @@ namespace Globe.Geodata;
 /// by name and the search for the region under a sphere point. It needs no scene; the globe
 /// component holds one and forwards its highlight to the search.
 /// </summary>
-public sealed class GlobeData
+public sealed partial class GlobeData
 {
     private const int InitialCandidates = 100;
 
@@ -55,9 +55,12 @@ public sealed class GlobeData
         }
     }
 
-    /// <summary>Reads "Geodata/countries110" from the resources.</summary>
+    /// <summary>The countries resource that <see cref="ReadCountriesPackedString(ResourceStore)"/> reads.</summary>
+    public string countriesResource { get; set; } = GeodataResource.Countries;
+
+    /// <summary>Reads <see cref="countriesResource"/> ("Geodata/countries110" unless set) from the resources.</summary>
     public void ReadCountriesPackedString(ResourceStore resources) =>
-        ReadCountriesPackedString(GeodataResource.LoadText(resources, GeodataResource.Countries));
+        ReadCountriesPackedString(GeodataResource.LoadText(resources, countriesResource), countriesResource);
 
     /// <summary>Reads the packed country text; on a fault the globe is left without data and the error names the piece.</summary>
     public void ReadCountriesPackedString(string packed, string resource = GeodataResource.Countries)

@@ -46,14 +46,15 @@ public sealed class RegionTriangulator
             var polygon = new Polygon(points);
             foreach (var p in interior) polygon.AddSteinerPoint(new TriangulationPoint(p.X, p.Y));
             P2T.Triangulate(polygon);
-            var list = polygon.Triangles;
-            triangles = new Vector3[list.Count * 3];
-            for (var t = 0; t < list.Count; t++)
+            var flat = new List<Vector2d>(polygon.Triangles.Count * 3);
+            foreach (var t in polygon.Triangles)
+                LongEdgeSplitter.Add(Corner(t, 0), Corner(t, 1), Corner(t, 2), flat);
+            triangles = new Vector3[flat.Count];
+            for (var t = 0; t < flat.Count / 3; t++)
             {
-                var corners = list[t].Points;
-                var a = GeoMath.GetSpherePointFromLatLon2(corners[0].X, corners[0].Y);
-                var b = GeoMath.GetSpherePointFromLatLon2(corners[1].X, corners[1].Y);
-                var c = GeoMath.GetSpherePointFromLatLon2(corners[2].X, corners[2].Y);
+                var a = GeoMath.GetSpherePointFromLatLon2(flat[t * 3]);
+                var b = GeoMath.GetSpherePointFromLatLon2(flat[t * 3 + 1]);
+                var c = GeoMath.GetSpherePointFromLatLon2(flat[t * 3 + 2]);
                 // Front faces are clockwise seen from outside: (b − a) × (c − a) points away from the centre.
                 if (Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) < 0) (b, c) = (c, b);
                 triangles[t * 3] = a;
@@ -69,6 +70,8 @@ public sealed class RegionTriangulator
             return false;
         }
     }
+
+    private static Vector2d Corner(DelaunayTriangle t, int i) => new(t.Points[i].X, t.Points[i].Y);
 
     // Poly2Tri wants an open ring of distinct points: drop the closing repeat and any exact repeats.
     private static List<PolygonPoint> OpenOutline(Vector2d[] outline)

@@ -4,11 +4,15 @@ using Host.Resources;
 namespace Whereabouts.Tests.Globe;
 
 /// <summary>The committed resources, read once for the tests that use real data.</summary>
-public sealed class RealGlobeData
+public class RealGlobeData
 {
-    public RealGlobeData()
+    public RealGlobeData() : this(GeodataResource.Countries)
     {
-        Globe = new GlobeData();
+    }
+
+    protected RealGlobeData(string countriesResource)
+    {
+        Globe = new GlobeData { countriesResource = countriesResource };
         var resources = new ResourceStore(null);
         Globe.ReadCountriesPackedString(resources);
         Globe.ReadCitiesPackedString(resources);

@@ -20,7 +20,7 @@ public class RegionSearchTests(RealGlobeData data) : IClassFixture<RealGlobeData
         // Africa
         { "Cairo", "Egypt" }, { "Nairobi", "Kenya" }, { "Kinshasa", "DR Congo" }, { "Addis Ababa", "Ethiopia" },
         { "Johannesburg", "South Africa" }, { "Maseru", "Lesotho" }, { "Khartoum", "Sudan" }, { "Kampala", "Uganda" },
-        { "Lusaka", "Zambia" }, { "Bamako", "Mali" }, { "Niamey", "Niger" }, { "Hargeysa", "Somaliland" },
+        { "Lusaka", "Zambia" }, { "Bamako", "Mali" }, { "Niamey", "Niger" }, { "Mogadishu", "Somalia" },
         // North America
         { "Chicago", "United States" }, { "Denver", "United States" }, { "Mexico City", "Mexico" },
         { "Ottawa", "Canada" }, { "Winnipeg", "Canada" }, { "Guatemala", "Guatemala" }, { "Anchorage", "United States" },

@@ -5,6 +5,7 @@ using _Project.Scripts.States;
 using _Project.Scripts.Street;
 using _Project.Scripts.UI;
 using Globe;
+using Globe.Geodata;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
@@ -42,7 +43,7 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        cosmoObject.AddComponent<GlobeComponent>();
+        cosmoObject.AddComponent(new GlobeComponent { data = { countriesResource = GeodataResource.Countries50 } });
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
         var street = new SceneObject("StreetEnvironement");

@@ -33,7 +33,11 @@ public static class GlobeSampleScene
 
         var space = new SceneObject("Space");
         space.Transform.Rotation = GlobeFacing.Towards(0, 15);
-        var globe = space.AddComponent(new GlobeComponent { autoRotationSpeed = 0.05f });
+        var globe = space.AddComponent(new GlobeComponent
+        {
+            autoRotationSpeed = 0.05f,
+            data = { countriesResource = global::Globe.Geodata.GeodataResource.Countries50 },
+        });
 
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent(new Canvas());
