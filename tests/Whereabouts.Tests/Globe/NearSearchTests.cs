@@ -1,6 +1,6 @@
 using System.Numerics;
 using Globe.Geodata;
-using Whereabouts.Bench.Globe;
+using TestSupport;
 
 namespace Whereabouts.Tests.Globe;
 
