@@ -22,7 +22,7 @@ public abstract class Graphic : Behaviour
     public RectTransform RectTransform =>
         _rect ??= SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
-    /// <summary>The active button on this element or above it, which takes its clicks and tints it.</summary>
-    internal Button? ActiveButton =>
+    /// <summary>The active button on this element or above it, which takes its clicks; renderers tint by it.</summary>
+    public Button? ActiveButton =>
         SceneObject.GetComponentInParent<Button>() is { IsActiveAndEnabled: true } button ? button : null;
 }
