@@ -1,5 +1,4 @@
 using _Project.Scripts.Street.Sample;
-using App.Demo;
 using Host.SceneGraph;
 using Host.Scenes;
 using Template.Scripts.Samples;
@@ -8,7 +7,7 @@ namespace App;
 
 /// <summary>
 /// What the executable can start: the game's scene list (boot scene at build index 0, levels after
-/// it) once the game registers it, and named sample scenes. Until then the demo scene runs.
+/// it) once the game registers it, and named sample scenes.
 /// </summary>
 public static class GameScenes
 {
@@ -46,7 +45,6 @@ public static class GameScenes
     {
         var samples = new Dictionary<string, Action<Scene>>(StringComparer.OrdinalIgnoreCase)
         {
-            [DemoScene.Name] = DemoScene.Build,
             ["menu"] = SampleMenuScene.Build,
             [StreetSample.Name] = StreetSample.Build,
             [Template.Scripts.Samples.Globe.GlobeSampleScene.Name] = Template.Scripts.Samples.Globe.GlobeSampleScene.Build,

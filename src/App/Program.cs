@@ -1,4 +1,3 @@
-using App.Demo;
 using App.Tour;
 using Host.Headless;
 using Host.Raylib.Window;
@@ -49,11 +48,7 @@ public static class Program
             DataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory(),
             Scenes = sample != null ? GameScenes.SampleList() : new Host.Scenes.SceneList(),
             ScenesWhenOpen = registration == null ? null : () => GameScenesWhenRegistered(registration),
-            CaptureDirectory = options.CaptureDirectory,
-            CaptureFrame = options.CaptureFrame,
-            Script = script,
-            ExitAfterFrames = options.ExitAfterFrames,
-            FrameShown = options.ExitAfterFrames > 0 ? new StartupTimer().FrameShown : null,
+            Drivers = WindowDrivers.For(options, script),
             Start = engine => Start(engine, options, sample),
         });
     }
@@ -91,7 +86,7 @@ public static class Program
             engine.Scenes.LoadNow(index);
             return;
         }
-        if (options.Level != null) Console.Error.WriteLine("whereabouts: levels are not part of this build yet; showing the demo scene.");
-        engine.Scenes.LoadNow(DemoScene.Name, DemoScene.Build);
+        Console.Error.WriteLine("whereabouts: this build has no levels to play.");
+        engine.Application.Quit();
     }
 }

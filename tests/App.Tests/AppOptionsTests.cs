@@ -26,8 +26,8 @@ public sealed class AppOptionsTests
         Assert.Equal(12, o.CaptureFrame);
         Assert.Equal(Path.GetFullPath("s.txt"), o.ScriptFile);
         Assert.Equal(30, o.ExitAfterFrames);
-        Assert.True(AppOptions.TryParse(["--sample", "demo"], out var s, out _));
-        Assert.Equal("demo", s.Sample);
+        Assert.True(AppOptions.TryParse(["--sample", "globe"], out var s, out _));
+        Assert.Equal("globe", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
@@ -49,7 +49,7 @@ public sealed class AppOptionsTests
     [InlineData("--frames needs", "--capture", "c", "--frames", "0")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames", "0")]
-    [InlineData("cannot be used together", "--level", "1", "--sample", "demo")]
+    [InlineData("cannot be used together", "--level", "1", "--sample", "globe")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Host.Headless;
+using TestSupport.Fixtures;
 using Host.Raylib.Window;
 
 namespace App.Tests;
 
-/// <summary>Runs the demo sample in a real window with --capture and hands back the PNG it saved.</summary>
+/// <summary>Runs window drawing for the tests: the app in a child process, or the fixture scene in this one.</summary>
 internal static class WindowCapture
 {
     public static void SkipWithoutDisplay() =>
@@ -33,31 +35,36 @@ internal static class WindowCapture
         return (process.ExitCode, errors, stdout.Result);
     }
 
+    /// <summary>
+    /// Draws the fixture scene in a real window, playing the script lines, and gives frame
+    /// <paramref name="frame"/> as saved by the capture driver. Skips when no window can be opened.
+    /// </summary>
     public static PngReader Run(int frame, params string[] scriptLines)
     {
         var work = Directory.CreateTempSubdirectory("whereabouts-window-");
+        var errors = new StringWriter();
+        var stderr = Console.Error;
         try
         {
-            var args = new List<string>
+            var capture = Path.Combine(work.FullName, "capture");
+            var drivers = new List<IWindowDriver>();
+            if (scriptLines.Length > 0) drivers.Add(new ScriptDriver(App.InputScriptFile.Parse(scriptLines)));
+            drivers.Add(new CaptureDriver(capture, frame));
+            Console.SetError(errors);
+            var code = WindowHost.Run(new WindowOptions
             {
-                Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"),
-                // With the game registered, no options start the game; the demo is a sample.
-                "--sample", App.Demo.DemoScene.Name,
-                "--data-dir", Path.Combine(work.FullName, "data"),
-                "--capture", Path.Combine(work.FullName, "capture"),
-                "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            };
-            if (scriptLines.Length > 0)
-            {
-                var script = Path.Combine(work.FullName, "input.txt");
-                File.WriteAllLines(script, scriptLines);
-                args.AddRange(["--script", script]);
-            }
-            RunApp(work.FullName, args);
-            return PngReader.Read(Path.Combine(work.FullName, "capture", $"frame-{frame}.png"));
+                DataDirectory = Path.Combine(work.FullName, "data"),
+                Drivers = drivers,
+                Start = engine => engine.Scenes.LoadNow(RendererFixtureScene.Name, RendererFixtureScene.Build),
+            });
+            Console.SetError(stderr);
+            Skip.If(code == 1 && errors.ToString().Contains(WindowHost.NoWindowMessage), $"No window could be opened here: {errors.ToString().Trim()}");
+            Assert.True(code == 0, $"exit code {code}\n{errors}");
+            return PngReader.Read(Path.Combine(capture, $"frame-{frame}.png"));
         }
         finally
         {
+            Console.SetError(stderr);
             try { work.Delete(recursive: true); }
             catch (IOException) { }
         }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using App.Demo;
+using TestSupport.Fixtures;
 using Host.Headless;
 using Host.Maths;
 using Host.Rendering;
@@ -8,14 +8,14 @@ using Host.UI;
 
 namespace App.Tests;
 
-/// <summary>The demo scene drawn in a real window; where things should be comes from the same scene run headless.</summary>
-[Collection("Engine")]
+/// <summary>The fixture scene drawn in a real window, in this process; where things should be comes from the same scene run headless.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests
 {
     private const int Frame = 8;
 
     [SkippableFact]
-    public void The_demo_scene_draws_the_lit_sphere_and_the_label()
+    public void The_fixture_scene_draws_the_lit_sphere_and_the_label()
     {
         WindowCapture.SkipWithoutDisplay();
         var png = WindowCapture.Run(Frame);
@@ -26,9 +26,9 @@ public sealed class WindowTests
         Assert.True(distinct.Count > 50, $"only {distinct.Count} distinct colours: the frame looks blank");
 
         using var host = new HeadlessHost();
-        var scene = host.Load(DemoScene.Name, DemoScene.Build);
+        var scene = host.Load(RendererFixtureScene.Name, RendererFixtureScene.Build);
         var camera = scene.FindObjectOfType<Camera>()!;
-        var centre = camera.WorldToScreenPoint(DemoScene.SpherePosition);
+        var centre = camera.WorldToScreenPoint(RendererFixtureScene.SpherePosition);
         var expected = LitColour(scene, camera);
         var actual = png.At((int)centre.X, (int)centre.Y);
         var tolerance = 0.1f;
@@ -38,7 +38,7 @@ public sealed class WindowTests
             $"sphere centre at ({centre.X:0}, {centre.Y:0}) is {actual}, expected about {expected}");
 
         var label = LabelRect(scene, "Label");
-        Assert.True(CountNear(png, label, DemoScene.LabelColor) >= 30, $"no text-coloured pixels in the label at {label}");
+        Assert.True(CountNear(png, label, RendererFixtureScene.LabelColor) >= 30, $"no text-coloured pixels in the label at {label}");
     }
 
     [SkippableFact]
@@ -46,7 +46,7 @@ public sealed class WindowTests
     {
         WindowCapture.SkipWithoutDisplay();
         using var host = new HeadlessHost();
-        var scene = host.Load(DemoScene.Name, DemoScene.Build);
+        var scene = host.Load(RendererFixtureScene.Name, RendererFixtureScene.Build);
         var button = LabelRect(scene, "Button");
         var label = LabelRect(scene, "Label");
         var at = $"{button.X + 12:0} {button.Center.Y:0}";
@@ -67,13 +67,13 @@ public sealed class WindowTests
     {
         var light = scene.FindObjectOfType<Light>()!;
         var towardsLight = -light.Transform.Forward;
-        var normal = Vector3.Normalize(camera.Transform.Position - DemoScene.SpherePosition);
+        var normal = Vector3.Normalize(camera.Transform.Position - RendererFixtureScene.SpherePosition);
         var diffuse = MathF.Max(0f, Vector3.Dot(normal, towardsLight));
         var lightColour = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = new Vector3(scene.AmbientColor.R, scene.AmbientColor.G, scene.AmbientColor.B);
-        var albedo = new Vector3(DemoScene.SphereColor.R, DemoScene.SphereColor.G, DemoScene.SphereColor.B);
+        var albedo = new Vector3(RendererFixtureScene.SphereColor.R, RendererFixtureScene.SphereColor.G, RendererFixtureScene.SphereColor.B);
         var c = Vector3.Clamp(albedo * (ambient + lightColour * diffuse), Vector3.Zero, Vector3.One);
-        Assert.True(diffuse > 0.3f, "the demo's light should face the sphere's centre");
+        Assert.True(diffuse > 0.3f, "the fixture's light should face the sphere's centre");
         return new Color(c.X, c.Y, c.Z);
     }
 

@@ -76,7 +76,7 @@ public sealed class WorldConversionTests
         using var host = new HeadlessHost();
         Camera camera = null!;
         host.Load("camera", _ => camera = new SceneObject("camera").AddComponent<Camera>());
-        var quad = App.Demo.DemoMeshes.Quad(1f, 1f); // faces −z, towards the camera at the origin
+        var quad = TestSupport.Fixtures.FixtureMeshes.Quad(1f, 1f); // faces −z, towards the camera at the origin
         var flipped = new int[3];
         WorldConversion.FlipWinding(quad.Indices.AsSpan(0, 3), flipped);
         Vector2 P(int i)

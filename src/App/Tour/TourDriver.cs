@@ -54,6 +54,9 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>One line per level the tour could not finish.</summary>
     public List<string> Failures { get; } = new();
 
+    /// <summary>Every frame has the fixed delta, so the pictures are the same on every machine.</summary>
+    public bool FixedDelta => true;
+
     public void BeforeFrame(Engine engine)
     {
         _engine = engine;

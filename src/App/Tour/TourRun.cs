@@ -31,8 +31,7 @@ public static class TourRun
                 Fullscreen = options.Fullscreen,
                 DataDirectory = options.DataDirectory ?? scratch!,
                 Scenes = GameScenes.Game,
-                Driver = driver,
-                Script = driver.Input,
+                Drivers = [new ScriptDriver(driver.Input), driver],
                 // The driver loads the boot scene on its first frame.
                 Start = _ => { },
             });

@@ -76,8 +76,9 @@ public static class GeoMath
     }
 
     /// <summary>
-    /// Even–odd test over (X = latitude, Y = longitude) pairs; strict "greater than" puts points on a
-    /// lower horizontal edge outside and on an upper one inside.
+    /// Even–odd test over (X = latitude, Y = longitude) pairs; strict "greater than" makes each edge's
+    /// span half-open, so a point on a horizontal edge with the outline above it (higher Y) is inside and
+    /// one with the outline below it is outside.
     /// </summary>
     public static bool ContainsPoint2D(Vector2d[] points, double x, double y)
     {

@@ -106,7 +106,9 @@ public sealed class WindowHost
         Directory.CreateDirectory(options.DataDirectory);
         var scenes = options.ScenesWhenOpen != null ? options.ScenesWhenOpen() : options.Scenes;
         if (scenes == null) return 1;
-        IInputSource input = options.Script != null ? new ScriptedWindowInput(options.Script) : new WindowInput();
+        IWindowDriver[] drivers = [new ScreenshotKeyDriver(), .. options.Drivers];
+        var input = drivers.Select(d => d.InputSource).FirstOrDefault(i => i != null) ?? new WindowInput();
+        var fixedDelta = drivers.Any(d => d.FixedDelta);
         var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
@@ -120,7 +122,6 @@ public sealed class WindowHost
         var canvas = new CanvasRenderer(fonts, textures);
         var overlay = new StatsOverlay();
         var screenshots = new ScreenshotWriter();
-        var stats = new FrameStats();
         engine.Scenes.SceneUnloading += _ =>
         {
             // GPU copies live as long as their scene; the next one uploads what it uses.
@@ -134,44 +135,35 @@ public sealed class WindowHost
         {
             options.Start(engine);
             var targetFps = int.MinValue;
-            var framesShown = 0;
-            while (!RL.WindowShouldClose() && !engine.Application.QuitRequested)
+            var running = true;
+            while (running && !RL.WindowShouldClose() && !engine.Application.QuitRequested)
             {
                 if (engine.Time.TargetFrameRate != targetFps)
                 {
                     targetFps = engine.Time.TargetFrameRate;
                     RL.SetTargetFPS(Math.Max(0, targetFps));
                 }
-                options.Driver?.BeforeFrame(engine);
+                foreach (var driver in drivers) driver.BeforeFrame(engine);
                 if (engine.Application.QuitRequested) break;
                 var frameTime = RL.GetFrameTime();
-                var dt = options.CaptureDirectory != null || options.Driver != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
-                engine.RunFrame(dt);
+                engine.RunFrame(fixedDelta ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime));
                 overlay.Tick(frameTime);
-                stats.Tick(frameTime);
 
                 var snapshot = engine.Input;
                 if (snapshot.GetKeyDown(Key.F11)) ToggleFullscreen();
                 if (snapshot.GetKeyDown(Key.F3)) overlay.Visible = !overlay.Visible;
 
                 // 10. Render.
-                var scene = engine.Scenes.ActiveScene;
-                var width = snapshot.ScreenWidth;
-                var height = snapshot.ScreenHeight;
                 var camera = Camera.Main;
                 RL.BeginDrawing();
                 RL.ClearBackground((camera?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
-                renderer.Draw(scene, camera, width, height);
-                canvas.Draw(scene, height);
-                overlay.Draw(canvas, height);
-                if (snapshot.GetKeyDown(Key.F12)) screenshots.Capture(ScreenshotPath(engine.Application.DataDirectory));
-                if (options.Driver?.CapturePath(engine) is { } driven) screenshots.Capture(driven);
-                var captured = options.CaptureDirectory != null && engine.Time.FrameCount >= options.CaptureFrame;
-                if (captured) screenshots.Capture(Path.Combine(options.CaptureDirectory!, $"frame-{options.CaptureFrame}.png"));
+                renderer.Draw(engine.Scenes.ActiveScene, camera, snapshot.ScreenWidth, snapshot.ScreenHeight);
+                canvas.Draw(engine.Scenes.ActiveScene, snapshot.ScreenHeight);
+                overlay.Draw(canvas, snapshot.ScreenHeight);
+                foreach (var driver in drivers)
+                    if (driver.CapturePath(engine) is { } path) screenshots.Capture(path);
                 RL.EndDrawing();
-                options.FrameShown?.Invoke(engine);
-                if (captured) break;
-                if (options.ExitAfterFrames > 0 && ++framesShown >= options.ExitAfterFrames) break;
+                foreach (var driver in drivers) running &= driver.AfterFrame(engine, frameTime);
             }
         }
         catch (Exception ex)
@@ -181,17 +173,13 @@ public sealed class WindowHost
         }
         finally
         {
-            if (options.CaptureDirectory != null && stats.Frames > 0)
-                Log.Info($"Steady frames: {stats.Frames}, {stats.FramesPerSecond:0.0} FPS, {stats.BytesPerFrame:0.#} managed bytes allocated per frame.");
+            foreach (var driver in drivers) driver.RunEnded();
             screenshots.Drain();
             engine.Shutdown();
             engine.ReleaseCurrent();
         }
         return exitCode;
     }
-
-    private static string ScreenshotPath(string dataDirectory) =>
-        Path.Combine(dataDirectory, "screenshots", $"whereabouts-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
     private static void ToggleFullscreen()
     {

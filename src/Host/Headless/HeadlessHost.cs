@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedDataDirectory;
     private bool _disposed;
 
+    /// <summary>An engine without a window: scripted input, a fixed frame delta, and its own data folder unless one is given (removed on Dispose).</summary>
     public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null)
     {
         if (!(deltaTime > 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "The frame delta must be positive.");
@@ -34,12 +35,16 @@ public sealed class HeadlessHost : IDisposable
         });
     }
 
+    /// <summary>The engine this host steps.</summary>
     public Engine Engine { get; }
 
+    /// <summary>The scripted input the engine reads each frame.</summary>
     public InputScript Input { get; } = new();
 
+    /// <summary>The game time each Step advances.</summary>
     public float DeltaTime { get; }
 
+    /// <summary>The active scene.</summary>
     public Scene Scene => Engine.Scenes.ActiveScene;
 
     /// <summary>Addresses that OpenUrl would have handed to the system opener.</summary>
@@ -48,10 +53,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Builds a scene in code and makes it active, its Awake calls done.</summary>
     public Scene Load(string name, Action<Scene> build) => Engine.Scenes.LoadNow(name, build);
 
+    /// <summary>Loads the scene of the list at this build index and makes it active, its Awake calls done.</summary>
     public Scene Load(int buildIndex) => Engine.Scenes.LoadNow(buildIndex);
 
+    /// <summary>Runs one frame with the fixed delta.</summary>
     public void Step() => Engine.RunFrame(DeltaTime);
 
+    /// <summary>Runs this many frames with the fixed delta.</summary>
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) Step();
@@ -75,6 +83,7 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Shuts the engine down and removes the data folder the host made itself.</summary>
     public void Dispose()
     {
         if (_disposed) return;

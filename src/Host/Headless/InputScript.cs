@@ -17,15 +17,19 @@ public sealed class InputScript : IInputSource
     private bool _held;
     private bool _wasHeld;
 
+    /// <summary>The screen width the snapshot reports, in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
 
+    /// <summary>The screen height the snapshot reports, in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Whether the snapshot reports a touch screen.</summary>
     public bool TouchSupported { get; set; }
 
     /// <summary>Frames of input still queued.</summary>
     public int Pending => _frames.Count;
 
+    /// <summary>Where the pointer is now, in pixels from the bottom left.</summary>
     public Vector2 Pointer => _pointer;
 
     /// <summary>Puts the pointer at a point and presses the primary button on the next frame.</summary>
@@ -35,6 +39,7 @@ public sealed class InputScript : IInputSource
         return this;
     }
 
+    /// <summary>Presses the primary button at this point on the next frame.</summary>
     public InputScript Press(float x, float y) => Press(new Vector2(x, y));
 
     /// <summary>Moves the pointer to a point on the next frame (a drag when the button is held).</summary>
@@ -44,6 +49,7 @@ public sealed class InputScript : IInputSource
         return this;
     }
 
+    /// <summary>Moves the pointer to this point on the next frame.</summary>
     public InputScript MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
 
     /// <summary>Moves in even steps over several frames, ending at the point.</summary>
@@ -55,6 +61,7 @@ public sealed class InputScript : IInputSource
         return this;
     }
 
+    /// <summary>Moves the held pointer to this point in even steps over the frames.</summary>
     public InputScript DragTo(float x, float y, int frames = 1) => DragTo(new Vector2(x, y), frames);
 
     /// <summary>Lets the primary button go on the next frame.</summary>
@@ -70,12 +77,14 @@ public sealed class InputScript : IInputSource
     /// <summary>Presses a key on the next frame and lets it go on the one after.</summary>
     public InputScript Key(Key key) => KeyDown(key).KeyUp(key);
 
+    /// <summary>Presses the key on the next frame; it stays held until KeyUp.</summary>
     public InputScript KeyDown(Key key)
     {
         _frames.Enqueue(new ScriptedFrame(null, null, key, true));
         return this;
     }
 
+    /// <summary>Releases the key on the next frame.</summary>
     public InputScript KeyUp(Key key)
     {
         _frames.Enqueue(new ScriptedFrame(null, null, key, false));
@@ -96,6 +105,7 @@ public sealed class InputScript : IInputSource
         return p;
     }
 
+    /// <summary>Plays the next queued step into the snapshot; with none queued the pointer rests.</summary>
     public void Fill(InputSnapshot snapshot)
     {
         snapshot.ScreenWidth = ScreenWidth;

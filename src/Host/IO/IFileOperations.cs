@@ -6,8 +6,10 @@ namespace Host.IO;
 /// </summary>
 public interface IFileOperations
 {
+    /// <summary>Whether a file exists at the path.</summary>
     bool Exists(string path);
 
+    /// <summary>The whole file's bytes.</summary>
     byte[] ReadAllBytes(string path);
 
     /// <summary>Creates a new file (it must not exist), writes data and flushes it to the disk.</summary>
@@ -19,5 +21,6 @@ public interface IFileOperations
     /// <summary>Makes the folder's entries (a rename into it) durable.</summary>
     void SyncDirectory(string directory);
 
+    /// <summary>Removes the file; a missing file is no error.</summary>
     void Delete(string path);
 }

@@ -8,6 +8,7 @@ namespace Host.Inputs;
 /// </summary>
 public sealed class InputSnapshot
 {
+    /// <summary>Touches beyond this many in one frame are dropped.</summary>
     public const int MaxTouches = 10;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -19,42 +20,56 @@ public sealed class InputSnapshot
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
 
+    /// <summary>How many touches this frame holds.</summary>
     public int TouchCount { get; private set; }
 
+    /// <summary>The pointer, in pixels from the bottom left of the screen.</summary>
     public Vector2 MousePosition { get; set; }
 
+    /// <summary>How far the pointer moved since the last frame, in pixels.</summary>
     public Vector2 MouseDelta { get; set; }
 
+    /// <summary>The wheel's movement this frame; positive scrolls up.</summary>
     public float ScrollDelta { get; set; }
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
 
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Whether the device has a touch screen; without one the primary button plays finger 0.</summary>
     public bool TouchSupported { get; set; }
 
     /// <summary>Whether the pointer is over an interface element; set by the interface pass.</summary>
     public bool IsPointerOverUi { get; internal set; }
 
+    /// <summary>The touch at this index, below TouchCount; others throw.</summary>
     public Touch GetTouch(int index)
     {
         if ((uint)index >= (uint)TouchCount) throw new ArgumentOutOfRangeException(nameof(index), index, $"Only {TouchCount} touches this frame.");
         return _touches[index];
     }
 
+    /// <summary>Whether the key is held this frame.</summary>
     public bool GetKey(Key key) => _keysHeld[(int)key];
 
+    /// <summary>Whether the key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown[(int)key];
 
+    /// <summary>Whether the key was released this frame.</summary>
     public bool GetKeyUp(Key key) => _keysUp[(int)key];
 
+    /// <summary>Whether any key is held this frame.</summary>
     public bool AnyKeyHeld => Array.IndexOf(_keysHeld, true) >= 0;
 
     /// <summary>0 left, 1 right, 2 middle.</summary>
     public bool GetMouseButton(int button) => _buttonsHeld[button];
 
+    /// <summary>Whether the mouse button (0 primary, 1 secondary, 2 middle) went down this frame.</summary>
     public bool GetMouseButtonDown(int button) => _buttonsDown[button];
 
+    /// <summary>Whether the mouse button was released this frame.</summary>
     public bool GetMouseButtonUp(int button) => _buttonsUp[button];
 
     /// <summary>"Mouse X" and "Mouse Y": pointer movement this frame, in pixels scaled by 0.1 as mouse axes are.</summary>
@@ -68,6 +83,7 @@ public sealed class InputSnapshot
 
     // Writers, for input sources.
 
+    /// <summary>Forgets this frame's touches and key and button edges; held state stays for the next edge.</summary>
     public void ClearFrame()
     {
         TouchCount = 0;
@@ -79,11 +95,13 @@ public sealed class InputSnapshot
         ScrollDelta = 0f;
     }
 
+    /// <summary>Adds a touch to this frame; past MaxTouches it is dropped.</summary>
     public void AddTouch(Touch touch)
     {
         if (TouchCount < MaxTouches) _touches[TouchCount++] = touch;
     }
 
+    /// <summary>Sets the key held or not; the change against last frame gives its down or up edge.</summary>
     public void SetKey(Key key, bool held)
     {
         var i = (int)key;
@@ -92,6 +110,7 @@ public sealed class InputSnapshot
         _keysHeld[i] = held;
     }
 
+    /// <summary>Sets the mouse button held or not; the change against last frame gives its down or up edge.</summary>
     public void SetMouseButton(int button, bool held)
     {
         if (held && !_buttonsHeld[button]) _buttonsDown[button] = true;

@@ -3,6 +3,7 @@ namespace Host.Inputs;
 /// <summary>Keyboard keys the host reports.</summary>
 public enum Key
 {
+#pragma warning disable CS1591 // Each name is the key's own label; a comment per key would only repeat it.
     None,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
@@ -10,4 +11,5 @@ public enum Key
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+#pragma warning restore CS1591
 }

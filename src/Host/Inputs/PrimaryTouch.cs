@@ -5,6 +5,7 @@ namespace Host.Inputs;
 /// <summary>The primary button read as finger 0: its phase from last frame's and this frame's state.</summary>
 public static class PrimaryTouch
 {
+    /// <summary>The phase of finger 0 from the button held last frame and now; null when it was up both times.</summary>
     public static TouchPhase? PhaseOf(bool wasHeld, bool held, Vector2 delta) => (wasHeld, held) switch
     {
         (false, true) => TouchPhase.Began,

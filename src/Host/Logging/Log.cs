@@ -11,15 +11,19 @@ public static class Log
     /// <summary>Receives every entry; the console by default. Set to null to stay silent.</summary>
     public static Action<LogEntry>? Sink { get; set; } = WriteToConsole;
 
+    /// <summary>Logs a line of information.</summary>
     public static void Info(string text) => Write(LogLevel.Info, text);
 
+    /// <summary>Logs a warning: something is off but the program goes on as meant.</summary>
     public static void Warning(string text) => Write(LogLevel.Warning, text);
 
+    /// <summary>Logs an error: something failed and was skipped.</summary>
     public static void Error(string text) => Write(LogLevel.Error, text);
 
     /// <summary>Logs an exception the way a failing callback or component step is reported.</summary>
     public static void Exception(Exception ex) => Write(LogLevel.Error, ex.ToString());
 
+    /// <summary>Logs at the level: to the open capture of this async flow, or else to the sink.</summary>
     public static void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text);

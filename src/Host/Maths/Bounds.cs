@@ -5,12 +5,16 @@ namespace Host.Maths;
 /// <summary>An axis-aligned box.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    /// <summary>The box's middle.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
 
+    /// <summary>The box's full size on each axis.</summary>
     public Vector3 Size => Max - Min;
 
+    /// <summary>Half the size on each axis.</summary>
     public Vector3 Extents => (Max - Min) * 0.5f;
 
+    /// <summary>The smallest box around the points; an empty box at the origin for none.</summary>
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
     {
         if (points.Length == 0) return default;

@@ -5,9 +5,11 @@ namespace Host.Maths;
 /// <summary>Euler angles in degrees, applied roll (z), pitch (x), then yaw (y).</summary>
 public static class EulerMath
 {
+    /// <summary>The rotation of Euler degrees, applied z (roll), then x (pitch), then y (yaw).</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * Mathf.Deg2Rad, degrees.X * Mathf.Deg2Rad, degrees.Z * Mathf.Deg2Rad);
 
+    /// <summary>The rotation of Euler degrees x (pitch), y (yaw), z (roll).</summary>
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
     /// <summary>Reads the angles back, each in [0, 360).</summary>
@@ -50,6 +52,7 @@ public static class EulerMath
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The angle in [0, 360); values a hair under 360 and −0 read as 0.</summary>
     public static float Wrap360(float degrees)
     {
         var r = Mathf.Repeat(degrees, 360f);

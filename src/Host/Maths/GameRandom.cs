@@ -7,6 +7,7 @@ public static class GameRandom
 {
     private static Random _random = new();
 
+    /// <summary>Restarts the generator from a seed, for a repeatable sequence.</summary>
     public static void InitState(int seed) => _random = new Random(seed);
 
     /// <summary>An integer from min up to but not including max; min when the range is empty.</summary>
@@ -16,6 +17,7 @@ public static class GameRandom
     /// <summary>A float from min to max, both included.</summary>
     public static float Range(float min, float max) => min + (max - min) * (float)_random.NextDouble();
 
+    /// <summary>A float from 0 up to but not including 1.</summary>
     public static float Value => (float)_random.NextDouble();
 
     /// <summary>A uniformly distributed point on the sphere of radius 1.</summary>

@@ -6,8 +6,10 @@ namespace Host.Physics;
 /// <summary>A box in its object's local frame (so it turns and scales with the object).</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>The box's size in the object's own space.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <inheritdoc/>
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
@@ -55,6 +57,7 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds =>
         new Bounds(Center - Size * 0.5f, Center + Size * 0.5f).Transformed(Transform.LocalToWorldMatrix);
 }

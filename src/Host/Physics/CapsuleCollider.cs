@@ -6,12 +6,16 @@ namespace Host.Physics;
 /// <summary>A capsule along one local axis (0 = x, 1 = y, 2 = z); Height includes the end caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>The radius of the capsule's ends, in the object's own space.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>The capsule's full length, ends included.</summary>
     public float Height { get; set; } = 2f;
 
+    /// <summary>The axis it lies along: 0 x, 1 y, 2 z.</summary>
     public int Direction { get; set; } = 1;
 
+    /// <inheritdoc/>
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         GetWorldSegment(out var a, out var b, out var r);
@@ -48,6 +52,7 @@ public sealed class CapsuleCollider : Collider
         return best <= maxDistance;
     }
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds
     {
         get

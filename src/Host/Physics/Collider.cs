@@ -7,10 +7,13 @@ namespace Host.Physics;
 /// <summary>A shape that rays can hit, on its object's layer.</summary>
 public abstract class Collider : Behaviour
 {
+    /// <summary>The shape's centre in the object's own space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Whether the shape only reports overlaps and stops no body.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>The body on this object or its nearest parent that moves this shape, or null.</summary>
     public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>The nearest hit of the ray within maxDistance, in world units.</summary>
@@ -19,6 +22,7 @@ public abstract class Collider : Behaviour
     /// <summary>The world box around the shape.</summary>
     public abstract Bounds WorldBounds { get; }
 
+    /// <summary>The largest absolute component, for scaling radii by a non-uniform scale.</summary>
     protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
     /// <summary>Ray against a world sphere; the entry point, or the exit point when the origin is inside.</summary>

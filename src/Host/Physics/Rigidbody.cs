@@ -6,25 +6,32 @@ namespace Host.Physics;
 /// <summary>A minimal moving body: velocity, gravity, constraints, and moves applied at the next physics step.</summary>
 public sealed class Rigidbody : Component
 {
+    /// <summary>The downward pull on bodies that use gravity.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>World velocity, in units per second.</summary>
     public Vector3 Velocity { get; set; }
 
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 AngularVelocity { get; set; }
 
+    /// <summary>The body's mass, dividing forces and impulses.</summary>
     public float Mass { get; set; } = 1f;
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>A kinematic body moves only when told to; forces and gravity leave it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>The axes along or about which the body may not move.</summary>
     public RigidbodyConstraints Constraints { get; set; }
 
     internal Quaternion? PendingRotation { get; set; }
 
     internal Vector3? PendingPosition { get; set; }
 
+    /// <summary>Adds to the velocity as the mode says; a kinematic body ignores it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (IsKinematic) return;
@@ -41,6 +48,7 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body to this world rotation at the next physics step.</summary>
     public void MoveRotation(Quaternion rotation) => PendingRotation = rotation;
 
+    /// <summary>Moves the body to this world position at the next physics step.</summary>
     public void MovePosition(Vector3 position) => PendingPosition = position;
 
     internal void Step(float dt)

@@ -19,6 +19,7 @@ public sealed class PreferenceStore
     private bool _readOnly;
     private bool _dirty;
 
+    /// <summary>Loads the store from the file; a damaged file is set aside and the store starts empty.</summary>
     public PreferenceStore(string path, bool writeInBackground = false)
     {
         _path = path;
@@ -26,16 +27,22 @@ public sealed class PreferenceStore
         Load();
     }
 
+    /// <summary>The file the store is kept in.</summary>
     public string FilePath => _path;
 
+    /// <summary>Whether any value is stored under the key.</summary>
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
 
+    /// <summary>The int under the key, or the default when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>The float under the key, or the default when there is none.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>The text under the key, or the default when there is none.</summary>
     public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Stores the int under the key, replacing a value of any type; the file is written on the next save.</summary>
     public void SetInt(string key, int value)
     {
         // Setting the value already held is no change, so it costs no write.
@@ -45,6 +52,7 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    /// <summary>Stores the float under the key, replacing a value of any type; the file is written on the next save.</summary>
     public void SetFloat(string key, float value)
     {
         if (_floats.TryGetValue(key, out var old) && old.Equals(value)) return;
@@ -53,6 +61,7 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    /// <summary>Stores the text under the key, replacing a value of any type; the file is written on the next save.</summary>
     public void SetString(string key, string value)
     {
         if (_strings.TryGetValue(key, out var old) && old == value) return;
@@ -61,11 +70,13 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    /// <summary>Removes the value under the key, if any.</summary>
     public void DeleteKey(string key)
     {
         if (Remove(key)) _dirty = true;
     }
 
+    /// <summary>Removes every value.</summary>
     public void DeleteAll()
     {
         _ints.Clear();

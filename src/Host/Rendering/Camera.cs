@@ -13,22 +13,28 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Nearest distance drawn, in world units.</summary>
     public float NearClipPlane { get; set; } = 0.05f;
 
+    /// <summary>Farthest distance drawn, in world units.</summary>
     public float FarClipPlane { get; set; } = 2000f;
 
     /// <summary>Half the height of the view, in world units, when the camera is used orthographically.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>The colour the frame is cleared to before the sky and the scene.</summary>
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The camera that draws the scene; the first one marked wins.</summary>
     public bool IsMain { get; set; } = true;
 
+    /// <summary>The screen width the camera draws to, in pixels.</summary>
     public int PixelWidth => Engine.Input.ScreenWidth;
 
+    /// <summary>The screen height the camera draws to, in pixels.</summary>
     public int PixelHeight => Engine.Input.ScreenHeight;
 
+    /// <summary>Width over height; 1 for an empty screen.</summary>
     public float Aspect => PixelHeight == 0 ? 1f : (float)PixelWidth / PixelHeight;
 
     /// <summary>The scene's main camera: the first enabled camera marked main, in hierarchy order.</summary>
@@ -55,6 +61,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>A world point as viewport x and y (0..1 from the bottom left) and its depth along the view axis.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, ViewMatrix);
@@ -65,6 +72,7 @@ public sealed class Camera : Behaviour
         return new Vector3((nx + 1f) * 0.5f, (ny + 1f) * 0.5f, v.Z);
     }
 
+    /// <summary>A world point as screen pixels from the bottom left and its depth along the view axis.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var vp = WorldToViewportPoint(world);
@@ -78,12 +86,14 @@ public sealed class Camera : Behaviour
         return Transform.Position + Transform.TransformDirection(dir * screen.Z);
     }
 
+    /// <summary>The ray from the camera through a viewport point (0..1 from the bottom left).</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
         var dir = ViewDirectionAt(viewport);
         return new Ray(Transform.Position, Transform.TransformDirection(dir));
     }
 
+    /// <summary>The ray from the camera through a screen pixel, counted from the bottom left.</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>
         ViewportPointToRay(new Vector2(screen.X / Math.Max(1, PixelWidth), screen.Y / Math.Max(1, PixelHeight)));
 

@@ -11,30 +11,41 @@ public sealed class Mesh
 {
     private Vector3[] _vertices = [];
 
+    /// <summary>An empty mesh.</summary>
     public Mesh(string name = "mesh") => Name = name;
 
+    /// <summary>A name for logs and debugging.</summary>
     public string Name { get; set; }
 
+    /// <summary>The vertex positions; setting them recomputes the bounds.</summary>
     public Vector3[] Vertices
     {
         get => _vertices;
         set { _vertices = value; Bounds = Bounds.FromPoints(value); Version++; }
     }
 
+    /// <summary>Per-vertex normals for lit shading, or null.</summary>
     public Vector3[]? Normals { get; set; }
 
+    /// <summary>Per-vertex texture coordinates, or null.</summary>
     public Vector2[]? Uvs { get; set; }
 
+    /// <summary>Per-vertex colours, or null.</summary>
     public Color[]? Colors { get; set; }
 
+    /// <summary>Vertex indices, three per triangle or two per line.</summary>
     public int[] Indices { get; set; } = [];
 
+    /// <summary>Whether the indices form triangles or lines.</summary>
     public MeshTopology Topology { get; set; } = MeshTopology.Triangles;
 
+    /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Grows on every change, so renderers know to upload the mesh again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Tells renderers the mesh changed after its arrays were edited in place.</summary>
     public void MarkChanged()
     {
         Bounds = Bounds.FromPoints(_vertices);

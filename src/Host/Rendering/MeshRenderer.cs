@@ -6,6 +6,7 @@ namespace Host.Rendering;
 /// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with a material.</summary>
 public sealed class MeshRenderer : Behaviour
 {
+    /// <summary>The material the mesh is drawn with; nothing is drawn without one.</summary>
     public Material? Material { get; set; }
 
     /// <summary>Sorts transparent meshes at equal distance; higher draws later.</summary>

@@ -1,5 +1,6 @@
 namespace Host.Rendering;
 
+/// <summary>How a material's surfaces are shaded.</summary>
 public enum ShaderKind
 {
     /// <summary>Lit by the scene's directional light and ambient light.</summary>

@@ -1,5 +1,6 @@
 namespace Host.Rendering;
 
+/// <summary>How a sky is drawn.</summary>
 public enum SkyKind
 {
     /// <summary>A vertical gradient with a sun disc.</summary>

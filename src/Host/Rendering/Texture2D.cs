@@ -3,6 +3,7 @@ namespace Host.Rendering;
 /// <summary>An RGBA8 image held in memory; generated or loaded. Bump Version after editing pixels.</summary>
 public sealed class Texture2D
 {
+    /// <summary>A transparent texture of this size; both sides must be positive.</summary>
     public Texture2D(int width, int height, string name = "texture")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}.");
@@ -12,10 +13,13 @@ public sealed class Texture2D
         Pixels = new byte[width * height * 4];
     }
 
+    /// <summary>A name for logs and debugging.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Rows from the top, 4 bytes a pixel (R, G, B, A).</summary>
@@ -27,14 +31,19 @@ public sealed class Texture2D
     /// <summary>Text drawn over the pixels by the renderer, which owns the font rasteriser.</summary>
     public List<TextureText> Texts { get; } = new();
 
+    /// <summary>Whether the texture is filtered smoothly when scaled, rather than showing its pixels.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Whether texture coordinates outside 0..1 repeat it rather than clamp to its edge.</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>Grows on every change, so renderers know to upload the texture again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Tells renderers the pixels changed.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>Sets the pixel at x, y (rows from the top); call MarkChanged once done.</summary>
     public void SetPixel(int x, int y, Maths.Color c)
     {
         var i = (y * Width + x) * 4;
@@ -44,12 +53,14 @@ public sealed class Texture2D
         Pixels[i + 3] = ToByte(c.A);
     }
 
+    /// <summary>The pixel at x, y (rows from the top).</summary>
     public Maths.Color GetPixel(int x, int y)
     {
         var i = (y * Width + x) * 4;
         return Maths.Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
+    /// <summary>Sets every pixel to the colour; call MarkChanged once done.</summary>
     public void Fill(Maths.Color c)
     {
         for (var y = 0; y < Height; y++)

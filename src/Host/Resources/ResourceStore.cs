@@ -11,6 +11,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Func<Transform?, SceneObject>> _templates = new();
     private string? _root;
 
+    /// <summary>A store over the resource folder; null finds it from the program's place.</summary>
     public ResourceStore(string? root) => _root = root;
 
     /// <summary>The folder of text resources; found by walking up from the program to "assets/Resources".</summary>
@@ -30,12 +31,16 @@ public sealed class ResourceStore
     /// <summary>Supplies a text resource from memory, ahead of any file (tests and tools).</summary>
     public void AddText(string path, string text) => _texts[path] = text;
 
+    /// <summary>Registers a material under the name.</summary>
     public void AddMaterial(string name, Material material) => _materials[name] = material;
 
+    /// <summary>The material registered under the name, or null.</summary>
     public Material? LoadMaterial(string name) => _materials.GetValueOrDefault(name);
 
+    /// <summary>Registers a builder of a scene object under the name, given the parent to build under.</summary>
     public void AddTemplate(string name, Func<Transform?, SceneObject> build) => _templates[name] = build;
 
+    /// <summary>Whether a builder is registered under the name.</summary>
     public bool HasTemplate(string name) => _templates.ContainsKey(name);
 
     /// <summary>Builds a fresh copy of a template; its components wake once the whole tree exists.</summary>

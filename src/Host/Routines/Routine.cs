@@ -12,6 +12,7 @@ public sealed class Routine
         Body = body;
     }
 
+    /// <summary>The component that started the routine; the routine ends when it is destroyed or its object goes inactive.</summary>
     public Component Owner { get; }
 
     internal IEnumerator Body { get; }
@@ -26,8 +27,10 @@ public sealed class Routine
     /// <summary>A nested routine this one waits on; it is stopped together with its parent.</summary>
     internal Routine? Child { get; set; }
 
+    /// <summary>True until the routine ends or is stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Stops the routine and the routine it waits on; it does not run again.</summary>
     public void Stop()
     {
         if (!IsRunning) return;

@@ -15,6 +15,7 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(Scene scene) => _scene = scene;
 
+    /// <summary>How many routines are running.</summary>
     public int Count => _routines.Count;
 
     internal Routine Start(Component owner, IEnumerator body)

@@ -8,16 +8,20 @@ public sealed class Application
 {
     private readonly Action<ProcessStartInfo> _opener;
 
+    /// <summary>The running program's services; opener stands in for the system's URL opener (tests record instead).</summary>
     public Application(string dataDirectory, Action<ProcessStartInfo>? opener = null)
     {
         DataDirectory = dataDirectory;
         _opener = opener ?? (psi => Process.Start(psi)?.Dispose());
     }
 
+    /// <summary>Where preferences, saves and screenshots are kept.</summary>
     public string DataDirectory { get; }
 
+    /// <summary>True once Quit was called; the frame loop ends after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asks the frame loop to end after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>$XDG_DATA_HOME/whereabouts, or ~/.local/share/whereabouts, or the platform's app data folder.</summary>
@@ -56,6 +60,7 @@ public sealed class Application
         }
     }
 
+    /// <summary>True for an absolute http or https address, the only kind OpenUrl hands on.</summary>
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) &&
         (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) &&

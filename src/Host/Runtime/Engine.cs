@@ -18,6 +18,7 @@ public sealed class Engine
 
     private readonly IInputSource _inputSource;
 
+    /// <summary>Builds the engine's services over the options; call MakeCurrent before running frames.</summary>
     public Engine(EngineOptions options)
     {
         _inputSource = options.InputSource;
@@ -32,22 +33,31 @@ public sealed class Engine
     /// <summary>The engine running on this thread.</summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
+    /// <summary>The current engine, or null when none is current.</summary>
     public static Engine? CurrentOrNull => _current;
 
+    /// <summary>Frame time, scale and counters.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>This frame's input, filled at the start of each frame.</summary>
     public InputSnapshot Input { get; } = new();
 
+    /// <summary>Loads and switches scenes.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Reads and caches the shipped resources.</summary>
     public ResourceStore Resources { get; }
 
+    /// <summary>The player's preferences, kept in the data folder.</summary>
     public PreferenceStore Prefs { get; }
 
+    /// <summary>The program: data folder, quitting, opening addresses.</summary>
     public Application Application { get; }
 
+    /// <summary>The interface pass: pointer over elements, presses and clicks.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>Makes this the engine that components and statics reach.</summary>
     public void MakeCurrent() => _current = this;
 
     /// <summary>Stops this engine being the thread's current one.</summary>

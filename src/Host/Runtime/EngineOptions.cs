@@ -3,12 +3,16 @@ using Host.Scenes;
 
 namespace Host.Runtime;
 
+/// <summary>What an engine is built from.</summary>
 public sealed class EngineOptions
 {
+    /// <summary>Where each frame's input comes from: a window, a script.</summary>
     public required IInputSource InputSource { get; init; }
 
+    /// <summary>Where preferences and saves are kept.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>The scenes that can be loaded by build index.</summary>
     public SceneList Scenes { get; init; } = new();
 
     /// <summary>The folder that holds text resources; "assets/Resources" found upward from the program by default.</summary>

@@ -5,6 +5,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    /// <summary>Whether the component takes part in updates; a disabled one keeps its state and gets OnDisable.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -18,5 +19,6 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <inheritdoc/>
     public override bool IsActiveAndEnabled => _enabled && base.IsActiveAndEnabled;
 }

@@ -22,6 +22,7 @@ public sealed class Scene
     private List<Component> _startsRunning = new();
     private bool _needsCompaction;
 
+    /// <summary>An empty scene; the engine gives it when loading, tests may build one alone.</summary>
     public Scene(string name, int buildIndex = -1, Engine? engine = null)
     {
         Name = name;
@@ -38,26 +39,35 @@ public sealed class Scene
         _building ?? Engine.CurrentOrNull?.Scenes.ActiveScene ??
         throw new InvalidOperationException("No scene is being built or active on this thread.");
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
+    /// <summary>Its index in the scene list, or -1 for a scene built by name.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The engine that loaded it.</summary>
     public Engine? Engine { get; internal set; }
 
+    /// <summary>True once unloaded; it gets no more frames.</summary>
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>The sky drawn behind everything.</summary>
     public SkyMaterial Sky { get; set; } = SkyMaterial.Daylight();
 
+    /// <summary>The light every lit surface gets besides the directional lights.</summary>
     public Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.42f);
 
+    /// <summary>The root objects in order, as a view without a copy.</summary>
     public ListView<SceneObject> RootObjects => new(_roots);
 
     internal Lifecycle Lifecycle { get; }
 
     internal Destroyer Destroyer { get; }
 
+    /// <summary>The routines of the scene's components.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>The tweens running in the scene.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>Every live component, in creation order.</summary>
@@ -74,6 +84,7 @@ public sealed class Scene
         return list;
     }
 
+    /// <summary>The first component of type T on the scene's objects, roots in order, depth-first; or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in _roots)
@@ -84,6 +95,7 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first object with this name, roots in order, depth-first; or null.</summary>
     public SceneObject? FindObject(string name)
     {
         foreach (var root in _roots)

@@ -11,6 +11,7 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private int _layer;
 
+    /// <summary>A new object under the parent, or a root of the scene (the current one when not given).</summary>
     public SceneObject(string name, Transform? parent = null, Scene? scene = null)
     {
         Name = name;
@@ -20,20 +21,28 @@ public sealed class SceneObject
         if (parent != null) Transform.SetParent(parent, keepWorld: false);
     }
 
+    /// <summary>The object's name, used by Find.</summary>
     public string Name { get; set; }
 
+    /// <summary>The object's place, turn and scale, and its children.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The scene the object belongs to.</summary>
     public Scene Scene { get; private set; }
 
+    /// <summary>The components in the order they were added, as a view without a copy.</summary>
     public ListView<Component> Components => new(_components);
 
+    /// <summary>Whether the object itself is set active.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Whether the object and all its parents are active and it is not destroyed.</summary>
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy) && !IsDestroyed;
 
+    /// <summary>True until the object is destroyed.</summary>
     public bool IsAlive => !IsDestroyed;
 
+    /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool DestroyPending { get; set; }
@@ -60,14 +69,18 @@ public sealed class SceneObject
         set { _tags.Clear(); if (value != "Untagged") _tags.Add(value); }
     }
 
+    /// <summary>The object's tags.</summary>
     public IReadOnlyCollection<string> Tags => _tags;
 
+    /// <summary>Whether the object has the tag.</summary>
     public bool HasTag(string tag) => _tags.Contains(tag);
 
+    /// <summary>Adds a tag; adding it again does nothing.</summary>
     public void AddTag(string tag) => _tags.Add(tag);
 
     internal Lifecycle Lifecycle => Scene.Lifecycle;
 
+    /// <summary>Activates or deactivates the object; its components get OnEnable or OnDisable as their state changes.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
@@ -83,8 +96,10 @@ public sealed class SceneObject
         Lifecycle.HierarchyActiveChanged(this, now);
     }
 
+    /// <summary>Adds a new component of type T; it wakes at once when the object is active.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of the type, which needs a parameterless constructor.</summary>
     public Component AddComponent(Type type) =>
         AddComponent((Component)(Activator.CreateInstance(type) ?? throw new ArgumentException($"Cannot create {type}.")));
 
@@ -99,6 +114,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The first component of type T (or derived), or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -106,6 +122,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the type (or derived), or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in _components)
@@ -113,12 +130,14 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Whether a component of type T is here, and the first one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>A new list of every component of type T on the object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -126,6 +145,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds every component of type T on the object to the list, without allocating a new one.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
@@ -151,6 +171,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>A new list of every T on this object and below, depth-first; inactive ones only when asked.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -158,6 +179,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds every T on this object and below to the list, depth-first; inactive ones only when asked.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
@@ -166,6 +188,7 @@ public sealed class SceneObject
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>The first T on this object or its parents, nearest first; or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -196,5 +219,6 @@ public sealed class SceneObject
         foreach (var child in Transform.Children) child.SceneObject.MoveToScene(scene);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

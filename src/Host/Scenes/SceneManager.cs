@@ -19,10 +19,13 @@ public sealed class SceneManager
         ActiveScene = new Scene(EmptyName, -1, engine);
     }
 
+    /// <summary>The scenes that can be loaded by build index.</summary>
     public SceneList List { get; }
 
+    /// <summary>The scene that runs now.</summary>
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>How many scenes the list holds.</summary>
     public int SceneCountInBuildSettings => List.Count;
 
     /// <summary>Raised after a new scene has been built and its objects awoken.</summary>
@@ -42,6 +45,7 @@ public sealed class SceneManager
         _pendingLoad = buildIndex;
     }
 
+    /// <summary>Whether a load asked for this frame is still to happen at its end.</summary>
     public bool HasPendingLoad => _pendingLoad.HasValue;
 
     internal void ApplyPendingLoad()

@@ -19,15 +19,20 @@ public sealed class TweenRunner
 
     internal TweenRunner(Scene scene) => _scene = scene;
 
+    /// <summary>How many tweens are running.</summary>
     public int Count => _tweens.Count;
 
+    /// <summary>Moves the transform to a world position over the duration.</summary>
     public void Move(Transform target, Vector3 to, float duration) =>
         Add(new TweenState { Kind = TweenKind.Move, Transform = target, From = target.Position, To = to, Duration = duration });
 
+    /// <summary>Moves the transform's world x to the value over the duration.</summary>
     public void MoveX(Transform target, float to, float duration) => MoveAxis(TweenKind.MoveX, target, to, duration);
 
+    /// <summary>Moves the transform's world y to the value over the duration.</summary>
     public void MoveY(Transform target, float to, float duration) => MoveAxis(TweenKind.MoveY, target, to, duration);
 
+    /// <summary>Moves the transform's world z to the value over the duration.</summary>
     public void MoveZ(Transform target, float to, float duration) => MoveAxis(TweenKind.MoveZ, target, to, duration);
 
     /// <summary>Turns to world Euler angles (degrees) along the shortest rotation.</summary>
@@ -38,6 +43,7 @@ public sealed class TweenRunner
             ToRotation = EulerMath.FromEuler(toEuler), Duration = duration,
         });
 
+    /// <summary>Fades the graphic's alpha to the value over the duration.</summary>
     public void Fade(Graphic target, float toAlpha, float duration) =>
         Add(new TweenState
         {
@@ -82,6 +88,7 @@ public sealed class TweenRunner
         _tweens.RemoveRange(write, _tweens.Count - write);
     }
 
+    /// <summary>Drops every tween where it is.</summary>
     public void Clear() => _tweens.Clear();
 
     /// <summary>False when the target is gone.</summary>

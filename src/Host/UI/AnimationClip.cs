@@ -7,6 +7,7 @@ public sealed class AnimationClip
 {
     private readonly AnimationKey[] _keys;
 
+    /// <summary>A clip through the keys, which must be in time order.</summary>
     public AnimationClip(string name, params AnimationKey[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException($"Animation \"{name}\" has no keys.", nameof(keys));
@@ -17,12 +18,16 @@ public sealed class AnimationClip
         _keys = keys;
     }
 
+    /// <summary>The clip's name.</summary>
     public string Name { get; }
 
+    /// <summary>Whether playback starts over after the last key.</summary>
     public bool Loop { get; init; } = true;
 
+    /// <summary>The time of the last key, in seconds.</summary>
     public float Length => _keys[^1].Time;
 
+    /// <summary>The pose at a time, between the two keys around it; before the first or after the last key, that key.</summary>
     public AnimationKey Sample(float time)
     {
         var k = _keys;

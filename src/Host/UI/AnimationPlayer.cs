@@ -14,14 +14,19 @@ public sealed class AnimationPlayer : Behaviour
     private float[] _restAlpha = [];
     private bool _captured;
 
+    /// <summary>The clip to play.</summary>
     public AnimationClip? Clip { get; set; }
 
+    /// <summary>Whether the clip starts from its beginning whenever the object becomes active.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Whether the clip is playing.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Seconds into the clip.</summary>
     public float PlaybackTime { get; private set; }
 
+    /// <summary>Plays the clip from its beginning, applying its first pose at once.</summary>
     public void Play()
     {
         Capture();
@@ -30,15 +35,19 @@ public sealed class AnimationPlayer : Behaviour
         Apply();
     }
 
+    /// <summary>Stops where the clip is.</summary>
     public void Stop() => IsPlaying = false;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => IsPlaying = false;
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!IsPlaying || Clip == null) return;

@@ -7,14 +7,17 @@ public sealed class ButtonClickedEvent
 {
     private Action[] _listeners = [];
 
+    /// <summary>How many listeners are registered.</summary>
     public int Count => _listeners.Length;
 
+    /// <summary>Adds a listener, called on every click in the order added.</summary>
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners = [.. _listeners, listener];
     }
 
+    /// <summary>Removes the first registration of the listener.</summary>
     public void RemoveListener(Action listener)
     {
         var i = Array.IndexOf(_listeners, listener);
@@ -25,6 +28,7 @@ public sealed class ButtonClickedEvent
         _listeners = next;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners = [];
 
     /// <summary>Calls every listener; one that throws is logged and the rest still run.</summary>

@@ -18,6 +18,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The screen height the layout was authored for; 0 turns scaling off.</summary>
     public float ReferenceHeight { get; set; } = 720f;
 
+    /// <summary>Screen height over the reference height, which scales sizes and offsets; 1 when scaling is off.</summary>
     public float ScaleFactor
     {
         get

@@ -5,6 +5,7 @@ namespace Host.UI;
 /// <summary>The active root canvases of a scene in draw order: by sort order, then hierarchy order.</summary>
 public static class CanvasOrder
 {
+    /// <summary>Fills the list with the scene's active root canvases in draw order, without allocating.</summary>
     public static void Collect(Scene scene, List<Canvas> results)
     {
         results.Clear();

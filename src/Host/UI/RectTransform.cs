@@ -11,12 +11,16 @@ namespace Host.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>The lower left anchor, as a fraction of the parent rect.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The upper right anchor, as a fraction of the parent rect.</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The point of the rect that its position places, as a fraction of its size.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The pivot's offset from the anchors' reference point, in reference pixels.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
     /// <summary>Size beyond the anchored span (the full size when both anchors coincide).</summary>
@@ -81,5 +85,6 @@ public sealed class RectTransform : Component
         return new Rect(min.X, min.Y, MathF.Max(0f, size.X), MathF.Max(0f, size.Y));
     }
 
+    /// <summary>Whether the screen point lies in the element's rect.</summary>
     public bool Contains(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 }

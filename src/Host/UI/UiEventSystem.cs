@@ -16,6 +16,7 @@ public sealed class UiEventSystem
     private readonly List<Graphic> _hits = new();
     private Button? _pressed;
 
+    /// <summary>The interface pass of the engine.</summary>
     public UiEventSystem(Engine engine) => _engine = engine;
 
     /// <summary>Raycast targets under a screen point (pixels, y up), front-most first.</summary>

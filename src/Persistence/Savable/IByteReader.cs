@@ -6,5 +6,6 @@ public interface IByteReader<out T>
     /// <summary>The next value, or the type's zero value without moving when too few bytes remain.</summary>
     T Read();
 
+    /// <summary>True while a value can be read.</summary>
     bool IsAbleToRead();
 }

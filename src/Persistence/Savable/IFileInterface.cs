@@ -3,6 +3,7 @@ namespace Template.Scripts.Savable;
 /// <summary>Whole-file access for the save store.</summary>
 public interface IFileInterface
 {
+    /// <summary>Replaces the file with the bytes; throws when they could not be written.</summary>
     void WriteBytes(string filePath, byte[] bytes);
 
     /// <summary>The file's whole content, or no bytes when there is no file.</summary>

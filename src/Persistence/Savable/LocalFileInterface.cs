@@ -10,14 +10,18 @@ public sealed class LocalFileInterface : IFileInterface
 {
     private readonly IFileOperations _files;
 
+    /// <summary>The save file on the local disk.</summary>
     public LocalFileInterface()
         : this(LocalFileOperations.Instance)
     {
     }
 
+    /// <summary>The save file through the given file operations, so tests can stand in for the disk.</summary>
     public LocalFileInterface(IFileOperations files) => _files = files;
 
+    /// <inheritdoc/>
     public void WriteBytes(string filePath, byte[] bytes) => AtomicFile.WriteAllBytes(filePath, bytes, _files);
 
+    /// <inheritdoc/>
     public byte[] ReadBytes(string filePath) => _files.Exists(filePath) ? _files.ReadAllBytes(filePath) : [];
 }

@@ -8,6 +8,7 @@ namespace Template.Scripts.Savable;
 /// </summary>
 public static class SavableAPIUtils
 {
+    /// <summary>Reads count values from the reader into a new array.</summary>
     public static T[] Create<T>(ushort count, IByteReader<T> reader)
     {
         var array = new T[count];
@@ -15,6 +16,7 @@ public static class SavableAPIUtils
         return array;
     }
 
+    /// <summary>Writes the value in place when the identifier is stored, else appends it in new arrays; a full 16-bit count logs an error and adds nothing.</summary>
     public static void Update<T>(ref ushort count, ref ushort[] ids, ref T[] array, ushort id, T value)
     {
         int found = ids.AsSpan(0, count).IndexOf(id);
@@ -41,6 +43,7 @@ public static class SavableAPIUtils
         array = newArray;
     }
 
+    /// <summary>Removes the last entry with the identifier into new arrays; nothing happens when it is not stored.</summary>
     public static void Delete<T>(ref ushort[] ids, ref T[] array, ref ushort countArray, ushort id)
     {
         int index = Array.LastIndexOf(ids, id);
@@ -57,6 +60,7 @@ public static class SavableAPIUtils
         array = newArray;
     }
 
+    /// <summary>The value under the identifier; a missing one is added with the default, which is returned.</summary>
     public static T GetValue<T>(ref ushort count, ref ushort[] ids, ref T[] array, ushort id, T defaultValue)
     {
         int index = Array.IndexOf(ids, id);

@@ -8,6 +8,7 @@ namespace Template.Scripts.Savable;
 /// </summary>
 public sealed class SavableThread : IDisposable
 {
+    /// <summary>How often the writer looks at the change counter by default.</summary>
     public static readonly TimeSpan DefaultInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly IFileInterface _file;
@@ -18,11 +19,13 @@ public sealed class SavableThread : IDisposable
     private volatile bool _isAutoSave;
     private long _passes;
 
+    /// <summary>A writer for the container's entries into the context's file, at the default interval.</summary>
     public SavableThread(SavableContext context, IFileInterface file, ISavableContainer container)
         : this(context, file, container, DefaultInterval)
     {
     }
 
+    /// <summary>A writer for the container's entries into the context's file, looking for changes every interval.</summary>
     public SavableThread(SavableContext context, IFileInterface file, ISavableContainer container, TimeSpan interval)
     {
         _context = context;
@@ -40,6 +43,7 @@ public sealed class SavableThread : IDisposable
     /// <summary>The store's change counter as of the last completed write.</summary>
     internal ulong WrittenTimes => Interlocked.Read(ref _currentSaveTime);
 
+    /// <summary>Reads the file into the data source; a missing file gives an empty store, a malformed text throws InvalidDataException.</summary>
     public DataSource ReadFile(ref DataSource dataSource)
     {
         var bytes = _file.ReadBytes(_context.SourceFilePath);
@@ -55,6 +59,7 @@ public sealed class SavableThread : IDisposable
         return dataSource;
     }
 
+    /// <summary>Starts the background writer on its own long-running worker; a second call logs a warning.</summary>
     public void StartAutoSave()
     {
         if (_isAutoSave)
@@ -67,6 +72,7 @@ public sealed class SavableThread : IDisposable
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
+    /// <summary>The writer's loop: rewrites the file whenever the counter has moved, retrying after a failed write, until disposed.</summary>
     public void AutoSave(object? o)
     {
         bool failing = false;
@@ -94,12 +100,14 @@ public sealed class SavableThread : IDisposable
         }
     }
 
+    /// <summary>Writes the container's current entries to the file now, on the calling thread.</summary>
     public void WriteFile()
     {
         var bytes = SaveFileEncoder.Encode(_container.DataSource);
         _file.WriteBytes(_context.SourceFilePath, bytes);
     }
 
+    /// <summary>Stops the writer after its current pass; changes not written yet are not written.</summary>
     public void Dispose() => _isAutoSave = false;
 
     private static void ReadBlock<T>(UShortReader idReader, IByteReader<T> valueReader,

@@ -12,8 +12,10 @@ public sealed class StringReader(ByteStreamReader reader) : IByteReader<string>
 
     private readonly ByteStreamReader _reader = reader;
 
+    /// <summary>True while any byte is left.</summary>
     public bool IsAbleToRead() => _reader.Remaining > 0;
 
+    /// <summary>The next text, or empty when no byte is left.</summary>
     public string Read()
     {
         if (!IsAbleToRead()) return string.Empty;

@@ -16,8 +16,6 @@ public sealed class FontCharacterMap
 
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
-    public static FontCharacterMap Load(string path) => Read(File.ReadAllBytes(path), path);
-
     public static FontCharacterMap Read(ReadOnlySpan<byte> font, string name)
     {
         var cmap = FindTable(font, "cmap", name);

@@ -2,12 +2,13 @@ namespace Template.Scripts.Utils;
 
 public static class AngleExtensionMEthods
 {
-    /// <summary>One turn added below −360 or taken off above 360, then clamped.</summary>
+    /// <summary>One turn added below −360 or taken off above 360, then clamped; with min &gt; max the result is max.</summary>
     public static float ClampAngle(this float angle, float min, float max)
     {
         if (angle < -360f) angle += 360f;
         if (angle > 360f) angle -= 360f;
-        // No throw for min > max: min wins, as a plain clamp does.
-        return angle < min ? min : angle > max ? max : angle;
+        // Raised to min first, then lowered to max: no throw for min > max, and max wins.
+        var raised = angle < min ? min : angle;
+        return raised > max ? max : raised;
     }
 }

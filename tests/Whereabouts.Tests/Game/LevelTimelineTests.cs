@@ -116,6 +116,66 @@ public sealed class LevelTimelineTests
         Assert.True(flyIn > 1);
     }
 
+    /// <summary>
+    /// The rotation share r splits the street turns: the fly-in's street view and its turn begin
+    /// after Tc + Ts(1 − r) and the turn takes Ts; the fly-out's pitch turn takes Ts × r. The shipped
+    /// share is 0.5, where a swapped share (r for 1 − r) would look the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(1f)]
+    public void The_rotation_share_times_the_turns_of_both_transitions(float share)
+    {
+        using var h = GameSession.Level(configs: c => c.streetRotationTime = share);
+        var cfg = h.Configs;
+        var ts = Frames(cfg.streetTransitionTime);
+        h.Host.Step();
+        h.Tap();
+        var flyIn = h.StepUntilState(States.GlobeToMapState);
+        var streetView = h.StepUntilState(States.StreetViewState);
+        Assert.InRange(streetView - flyIn, Frames(cfg.cosmoTransitionTime + cfg.streetTransitionTime * (1f - share)) - 1,
+            Frames(cfg.cosmoTransitionTime + cfg.streetTransitionTime * (1f - share)) + 1);
+        // Placed at the steep pitch, then turned to the street pose over all of Ts.
+        var street = h.LevelFile.CameraStreetRotation;
+        var street0 = EulerMath.FromEuler(street);
+        AssertTurn(Rotations(h, ts + 2), EulerMath.FromEuler(street with { X = cfg.streetFinalAngle }), street0, ts, "the fly-in's turn");
+
+        h.Tap(h.Layout.Ui.globe);
+        h.StepUntilState(States.MapToGlobeState);
+        // Up to the frame before the swap into space, which places the camera anew.
+        var fromFlyOut = Rotations(h, ts - 1);
+        Assert.Equal(States.MapToGlobeState, h.State);
+        var pitched = EulerMath.FromEuler(EulerMath.ToEuler(street0) with { X = cfg.streetFinalAngle });
+        AssertTurn(fromFlyOut, street0, pitched, Frames(cfg.streetTransitionTime * share), "the fly-out's pitch turn");
+    }
+
+    /// <summary>The camera's rotation on this frame and each of the next ones.</summary>
+    private static System.Numerics.Quaternion[] Rotations(GameSession h, int frames)
+    {
+        var rotations = new System.Numerics.Quaternion[frames + 1];
+        rotations[0] = h.Layout.Camera.Transform.Rotation;
+        for (var i = 1; i <= frames; i++)
+        {
+            h.Host.Step();
+            rotations[i] = h.Layout.Camera.Transform.Rotation;
+        }
+        return rotations;
+    }
+
+    /// <summary>A turn from start to end that is done one frame after its length (when seen), and well short of done at four fifths of it.</summary>
+    private static void AssertTurn(System.Numerics.Quaternion[] rotations, System.Numerics.Quaternion start, System.Numerics.Quaternion end, int length, string turn)
+    {
+        Assert.True(Degrees(start, end) > 30f, $"{turn} turns the camera by {Degrees(start, end):0.#} degrees only");
+        if (length + 1 < rotations.Length)
+            Assert.True(Degrees(rotations[length + 1], end) < 0.01f, $"{turn} had not ended one frame after its {length} frames");
+        if (length > 0)
+            Assert.True(Degrees(rotations[length * 4 / 5], end) > 0.5f, $"{turn} had already ended at four fifths of its {length} frames");
+    }
+
+    private static float Degrees(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
+        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(System.Numerics.Quaternion.Dot(a, b)))) * Mathf.Rad2Deg;
+
     private static void AssertUi(_Project.Scripts.UI.GameUiManager ui, bool globe, bool select, float aim, float? fog = null)
     {
         Assert.Equal(globe, ui.globe.ActiveSelf);

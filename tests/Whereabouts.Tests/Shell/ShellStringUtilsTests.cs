@@ -57,6 +57,12 @@ public sealed class ShellStringUtilsTests
     [InlineData(5e35f, "$0.5W")]
     [InlineData(float.MaxValue, "$340.3W")]
     [InlineData(float.NaN, "$0")]
+    // The patterns see the value rounded to 7 significant digits first: the float 2.5e11f is
+    // 249,999,998,976 and 1,049,999,872 is a float too, yet they print as 2.5e11 and 1.05e9, halves up.
+    [InlineData(2.5e11f, "$0.3T")]
+    [InlineData(-2.5e11f, "-$0.3T")]
+    [InlineData(1_049_999_872f, "$1.1B")]
+    [InlineData(1_250_000_000f, "$1.3B")]
     public void Fractional_amounts(float num, string expected) => Assert.Equal(expected, StringUtils.ToKMB(num));
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class SignGlyphCoverageTests
             {
                 var text = BidiReorder.ToVisual(street.Signs[i].Text);
                 var face = SignFonts.For(text);
-                if (!faces.TryGetValue(face, out var map)) faces[face] = map = FontCharacterMap.Load(Path.Combine(AssetPaths.Find("Fonts"), face));
+                if (!faces.TryGetValue(face, out var map)) faces[face] = map = LoadFace(face);
                 foreach (var rune in text.EnumerateRunes())
                     if (!map.Contains(rune.Value)) missing.Add($"{Path.GetFileName(path)} Signs[{i}] U+{rune.Value:X4} '{rune}' not in {face}");
             }
@@ -27,12 +27,18 @@ public sealed class SignGlyphCoverageTests
         Assert.Empty(missing);
     }
 
+    private static FontCharacterMap LoadFace(string face)
+    {
+        var path = Path.Combine(AssetPaths.Find("Fonts"), face);
+        return FontCharacterMap.Read(File.ReadAllBytes(path), path);
+    }
+
     [Theory]
     [InlineData("NotoSansSigns-Bold.ttf", "AzÄŁΩωЖжё שא₪0")]
     [InlineData("NotoSansCJKSigns-Bold.otf", "Az09")]
     public void The_faces_cover_their_scripts(string face, string sample)
     {
-        var map = FontCharacterMap.Load(Path.Combine(AssetPaths.Find("Fonts"), face));
+        var map = LoadFace(face);
         foreach (var rune in sample.EnumerateRunes()) Assert.True(map.Contains(rune.Value), $"{face} lacks U+{rune.Value:X4}");
         Assert.False(map.Contains(0xE000));
     }

@@ -11,6 +11,10 @@ public sealed class AngleTests
     [InlineData(-30f, 0f, 90f, 0f)]
     [InlineData(45f, 0f, 90f, 45f)]
     [InlineData(-720f, -400f, 400f, -360f)]
+    // min > max: max wins whichever side of the two the angle lies.
+    [InlineData(5f, 10f, 0f, 0f)]
+    [InlineData(20f, 10f, 0f, 0f)]
+    [InlineData(-5f, 10f, 0f, 0f)]
     public void ClampAngle_adds_or_takes_one_turn_then_clamps(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, angle.ClampAngle(min, max), 4);
 

@@ -3,6 +3,7 @@ namespace Template.Scripts.DI;
 /// <summary>Fills the marked fields of an injected component.</summary>
 public sealed class GeneralInstaller
 {
+    /// <summary>Fills every In, Get and GetChild field of the component: In fields take the first offered object of exactly the field's type.</summary>
     public void Inject(InjectedMono to, List<object?> injection)
     {
         foreach (var (field, kind) in InjectableFieldCache.For(to.GetType()))

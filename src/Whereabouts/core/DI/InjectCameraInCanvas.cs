@@ -9,5 +9,6 @@ public sealed class InjectCameraInCanvas : InjectedMono
 
     [Get] private Canvas _canvas = null!;
 
+    /// <inheritdoc/>
     public override void OnSyncStart() => _canvas.WorldCamera = _cameraHandler.Camera;
 }

@@ -10,10 +10,13 @@ namespace Template.Scripts.DI;
 /// </summary>
 public abstract class InjectedMono : Behaviour
 {
+    /// <summary>The scene's signal bus, injected before the first synchronised call.</summary>
     [In] protected SignalBus _signalBus = null!;
 
+    /// <summary>The scene's progression service, injected before the first synchronised call.</summary>
     [In] protected SceneProgression _sceneProgression = null!;
 
+    /// <summary>Hands the component to the scene's container, which fills its fields and schedules its synchronised calls; sealed so no subclass skips it.</summary>
     protected sealed override void Awake() => MonoDI.Instance.FixDependencies(this);
 
     /// <summary>Every component of the scene has its references here: subscribe to signals.</summary>

@@ -42,6 +42,7 @@ public sealed class MonoDI : Behaviour
 
     internal IReadOnlyList<InjectedMono> Pending => _injectOnStart;
 
+    /// <summary>True once the synchronised start pass has run; components created after it are started at once.</summary>
     public bool WasStart => _wasStart;
 
     /// <summary>Forgets the class-wide container, so a test starts from a clean lookup.</summary>
@@ -74,6 +75,7 @@ public sealed class MonoDI : Behaviour
         _toInject.Add(SignalBus);
     }
 
+    /// <summary>Injects the component and starts it now, after the current pass, or with the scene's pass, whichever comes first.</summary>
     public void FixDependencies(InjectedMono injectedMono)
     {
         _generalInstaller.Inject(injectedMono, _toInject);
@@ -92,6 +94,7 @@ public sealed class MonoDI : Behaviour
         StartNow(injectedMono);
     }
 
+    /// <summary>The synchronised pass: every pending component gets OnSyncStart, then every one gets OnSyncAfterStart.</summary>
     protected override void Start()
     {
         _inPass = true;
@@ -110,6 +113,7 @@ public sealed class MonoDI : Behaviour
         _createdDuringPass.Clear();
     }
 
+    /// <summary>Lets go of the class-wide container when it is the one being destroyed.</summary>
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;

@@ -7,16 +7,20 @@ namespace Template.Scripts.FSM;
 /// <summary>Runs one of its named states at a time and forwards the frame and physics steps to it.</summary>
 public sealed class StateMachine : Behaviour
 {
+    /// <summary>The authored table of states; read once, when the machine wakes.</summary>
     public List<StateData> states = new();
 
     private readonly Dictionary<string, StateData> stateDict = new(StringComparer.Ordinal);
     private State? activeState;
     private string activeStateName = "";
 
+    /// <summary>The name of the active state, or empty before the first switch.</summary>
     public string ActiveStateName => activeStateName;
 
+    /// <summary>The active state component, or null before the first switch.</summary>
     public State? ActiveState => activeState;
 
+    /// <summary>Reads the table and hands each state this machine and the object's level components.</summary>
     protected override void Awake()
     {
         var diAdapter = GetComponent<DiAdapter>();
@@ -36,6 +40,7 @@ public sealed class StateMachine : Behaviour
         }
     }
 
+    /// <summary>Leaves the active state and enters the named one; an unknown name logs an error, the active state asked again does nothing.</summary>
     public void SetState(string state)
     {
         if (!stateDict.TryGetValue(state, out var entry))
@@ -54,11 +59,13 @@ public sealed class StateMachine : Behaviour
         activeState!.StateEnter();
     }
 
+    /// <summary>Forwards the frame to the active state.</summary>
     protected override void Update()
     {
         if (activeState is { IsAlive: true }) activeState.StateUpdate();
     }
 
+    /// <summary>Forwards the physics step to the active state.</summary>
     protected override void FixedUpdate()
     {
         if (activeState is { IsAlive: true }) activeState.StateFixedUpdate();

@@ -8,6 +8,7 @@ public sealed class SignalBus : IDisposable
 {
     private readonly Dictionary<Type, object> _dictionary = new();
 
+    /// <summary>Adds a callback for payloads of type T; the same callback may be added more than once.</summary>
     public SignalBus Sub<T>(Action<T> callBack) where T : struct
     {
         var list = GetList<T>();
@@ -49,8 +50,10 @@ public sealed class SignalBus : IDisposable
         return this;
     }
 
+    /// <summary>Removes every callback of every payload type.</summary>
     public void Clear() => _dictionary.Clear();
 
+    /// <summary>Same as Clear: the bus holds nothing that needs freeing.</summary>
     public void Dispose() => Clear();
 
     /// <summary>Number of registrations for a payload type (diagnostics and tests).</summary>

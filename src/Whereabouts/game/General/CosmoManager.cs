@@ -6,6 +6,7 @@ using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
 using Template.Scripts.DI;
+using Template.Scripts.Services;
 using Template.Scripts.Utils;
 
 namespace _Project.Scripts.General;
@@ -21,6 +22,10 @@ public class CosmoManager : InjectedMono
     private static readonly Color WinColor = new(0f, 1f, 0f, 1f);
     private static readonly Color LossColor = new(1f, 0f, 0f, 1f);
     private static readonly Color Transparent = new(0f, 0f, 0f, 0f);
+
+#pragma warning disable CS0414 // Filled by injection though nothing here waits yet; the scene must offer the wait service.
+    [In] private WaitSystem _waitSystem = null!;
+#pragma warning restore CS0414
 
     [Get] private GlobeComponent _globe = null!;
 

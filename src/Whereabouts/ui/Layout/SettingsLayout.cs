@@ -17,6 +17,7 @@ public static class SettingsLayout
     public const string OffCaption = "Off";
     public const string PrivacyCaption = "Privacy policy";
 
+    /// <param name="canvas">The canvas the settings panel is built under.</param>
     /// <param name="privacyPolicyUrl">The privacy-policy address; the https default when null or empty.</param>
     public static SettingsHandler Build(SceneObject canvas, string? privacyPolicyUrl = null)
     {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Host.Maths;
 using Host.Rendering;
 
-namespace App.Demo;
+namespace TestSupport.Fixtures;
 
-/// <summary>Simple generated meshes for the demo: a UV sphere, a quad, a circle of lines.</summary>
-public static class DemoMeshes
+/// <summary>Simple generated meshes for the window fixture: a UV sphere, a quad, a circle of lines.</summary>
+public static class FixtureMeshes
 {
     public static Mesh Sphere(float radius, int rings = 32, int segments = 48)
     {

@@ -4,15 +4,15 @@ using Host.Rendering;
 using Host.SceneGraph;
 using Host.UI;
 
-namespace App.Demo;
+namespace TestSupport.Fixtures;
 
 /// <summary>
-/// Shown until the game exists: a lit turning sphere over a checkered floor, an orbit of lines,
+/// What the window tests draw: a lit turning sphere over a checkered floor, an orbit of lines,
 /// a glass pane, and a panel whose button changes its label.
 /// </summary>
-public static class DemoScene
+public static class RendererFixtureScene
 {
-    public const string Name = "demo";
+    public const string Name = "renderer fixture";
 
     public const string Greeting = "Hello from Whereabouts";
 
@@ -26,7 +26,7 @@ public static class DemoScene
     {
         scene.Sky = new SkyMaterial
         {
-            Name = "demo daylight",
+            Name = "fixture daylight",
             Kind = SkyKind.Gradient,
             Top = new Color(0.16f, 0.38f, 0.78f),
             Horizon = new Color(0.80f, 0.88f, 0.96f),
@@ -46,24 +46,24 @@ public static class DemoScene
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = 1.05f;
 
-        var ground = Renderer("Ground", DemoMeshes.Ground(14f, 7f), new Material(ShaderKind.Lit, "ground")
+        var ground = Renderer("Ground", FixtureMeshes.Ground(14f, 7f), new Material(ShaderKind.Lit, "ground")
         {
             Color = Color.White,
-            Texture = DemoTextures.Checker(256, 2, new Color(0.46f, 0.66f, 0.52f), new Color(0.40f, 0.60f, 0.47f), new Color(0.36f, 0.52f, 0.42f)),
+            Texture = FixtureTextures.Checker(256, 2, new Color(0.46f, 0.66f, 0.52f), new Color(0.40f, 0.60f, 0.47f), new Color(0.36f, 0.52f, 0.42f)),
         });
         ground.Transform.Position = Vector3.Zero;
 
-        var sphere = Renderer("Sphere", DemoMeshes.Sphere(1f), new Material(ShaderKind.Lit, "sphere") { Color = SphereColor });
+        var sphere = Renderer("Sphere", FixtureMeshes.Sphere(1f), new Material(ShaderKind.Lit, "sphere") { Color = SphereColor });
         sphere.Transform.Position = SpherePosition;
-        sphere.AddComponent<DemoSpinner>().DegreesPerSecond = 40f;
+        sphere.AddComponent<Spinner>().DegreesPerSecond = 40f;
 
-        var orbit = Renderer("Orbit", DemoMeshes.Circle(1.55f, 96, new Color(1f, 0.85f, 0.25f), new Color(0.3f, 0.9f, 1f)),
+        var orbit = Renderer("Orbit", FixtureMeshes.Circle(1.55f, 96, new Color(1f, 0.85f, 0.25f), new Color(0.3f, 0.9f, 1f)),
             new Material(ShaderKind.VertexColor, "orbit") { LineWidth = 2f });
         orbit.Transform.Position = SpherePosition;
         orbit.Transform.EulerAngles = new Vector3(-18f, 0f, 12f);
-        orbit.AddComponent<DemoSpinner>().DegreesPerSecond = -25f;
+        orbit.AddComponent<Spinner>().DegreesPerSecond = -25f;
 
-        var glass = Renderer("Glass", DemoMeshes.Quad(1.5f, 1.9f), new Material(ShaderKind.Unlit, "glass")
+        var glass = Renderer("Glass", FixtureMeshes.Quad(1.5f, 1.9f), new Material(ShaderKind.Unlit, "glass")
         {
             Color = new Color(0.35f, 0.7f, 1f, 0.42f),
             Transparent = true,

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Host.SceneGraph;
 
-namespace App.Demo;
+namespace TestSupport.Fixtures;
 
 /// <summary>Turns its object about an axis at a steady rate, in degrees per second of game time.</summary>
-public sealed class DemoSpinner : Behaviour
+public sealed class Spinner : Behaviour
 {
     public Vector3 Axis { get; set; } = Vector3.UnitY;
 

@@ -1,9 +1,9 @@
 using Host.Maths;
 using Host.Rendering;
 
-namespace App.Demo;
+namespace TestSupport.Fixtures;
 
-public static class DemoTextures
+public static class FixtureTextures
 {
     /// <summary>A soft two-tone checker with a thin grid line, generated in memory.</summary>
     public static Texture2D Checker(int size, int cells, Color a, Color b, Color line)

@@ -1,0 +1,18 @@
+namespace Host.Raylib.Window;
+
+/// <summary>Saves one frame as DIR/frame-N.png and ends the run; every frame has the fixed delta.</summary>
+public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
+{
+    private bool _captured;
+
+    public bool FixedDelta => true;
+
+    public string? CapturePath(Runtime.Engine engine)
+    {
+        if (_captured || engine.Time.FrameCount < frame) return null;
+        _captured = true;
+        return Path.Combine(directory, $"frame-{frame}.png");
+    }
+
+    public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => !_captured;
+}

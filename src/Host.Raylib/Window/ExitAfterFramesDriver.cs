@@ -1,0 +1,9 @@
+namespace Host.Raylib.Window;
+
+/// <summary>Ends the run once this many frames have been shown.</summary>
+public sealed class ExitAfterFramesDriver(int frames) : IWindowDriver
+{
+    private int _shown;
+
+    public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => ++_shown < frames;
+}
