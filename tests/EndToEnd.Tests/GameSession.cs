@@ -35,7 +35,7 @@ internal sealed class GameSession : IDisposable
     public GameSession(int? reachedLevel = null)
     {
         MonoDI.ResetForTests();
-        Host = new HeadlessHost(GameScenes.Compose(Files.Value), dataDirectory: _dir);
+        Host = new HeadlessHost(GameSceneList.Build(Files.Value.SceneBuilders()), dataDirectory: _dir);
         _kit = new JsonLinesAnalyticsKit(AnalyticsPath, new FixedClock(Now));
         AnalyticsKits.Install(Host.Engine, _kit);
         if (reachedLevel is { } level) Host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, level);

@@ -104,10 +104,8 @@ public sealed class WindowHost
     private int Loop(WindowOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        var scenes = options.ScenesWhenOpen != null ? options.ScenesWhenOpen() : options.Scenes;
-        if (scenes == null) return 1;
         IInputSource input = options.Script != null ? new ScriptedWindowInput(options.Script) : new WindowInput();
-        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes });
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();

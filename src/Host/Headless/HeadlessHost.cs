@@ -13,7 +13,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedDataDirectory;
     private bool _disposed;
 
-    public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null)
+    public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null,
+        Resources.ResourceStore? resources = null)
     {
         if (!(deltaTime > 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "The frame delta must be positive.");
         DeltaTime = deltaTime;
@@ -29,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             DataDirectory = dataDirectory,
             Scenes = scenes ?? new SceneList(),
             ResourceRoot = resourceRoot,
+            Resources = resources,
             UrlOpener = info => OpenedUrls.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName),
             PrefsWriteInBackground = false,
         });

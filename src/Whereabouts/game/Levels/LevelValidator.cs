@@ -35,7 +35,7 @@ public static class LevelValidator
     {
         StreetDescription? street = null;
         string? streetProblem = null;
-        try { street = StreetLibrary.Get(level.Street); }
+        try { street = StreetLibrary.Get(level.Street, globe.Engine.Resources); }
         catch (Exception ex) when (ex is InvalidDataException or StreetFormatException) { streetProblem = ex.Message; }
         var problems = Check(file, level, street, configs, globe);
         if (streetProblem != null) problems.Insert(0, $"{file}: {nameof(level.Street)} {streetProblem}");
