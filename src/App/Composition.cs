@@ -28,11 +28,13 @@ public sealed class Composition
     /// <summary>The store the engine reads through; it already holds the level files and streets.</summary>
     public ResourceStore Resources { get; }
 
+    /// <summary>The scenes the engine starts with: the game's (boot scene, then the levels) or the samples'.</summary>
     public SceneList Scenes { get; }
 
     /// <summary>The level files' names without extension, in play order; empty for a sample run.</summary>
     public IReadOnlyList<string> LevelNames { get; }
 
+    /// <summary>The names `--sample` accepts, in alphabetical order.</summary>
     public static IEnumerable<string> SampleNames => Samples.Keys.Order(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Reads the level files; false with the problem when one is missing or broken.</summary>
@@ -68,6 +70,7 @@ public sealed class Composition
     /// <summary>Maps a level number (from 1) to its build index.</summary>
     public static int LevelBuildIndex(int level) => level;
 
+    /// <summary>The builder of a named sample scene, any letter case.</summary>
     public static bool TryGetSample(string name, out Action<Scene> build) => Samples.TryGetValue(name, out build!);
 
     private static Dictionary<string, Action<Scene>> BuildSamples()

@@ -53,5 +53,6 @@ public sealed class SharedFrontiers
     /// <summary>The line meshes' points and indices; shared, so never written to.</summary>
     public Vector3[][] Chunks { get; }
 
+    /// <summary>The line indices of each chunk of <see cref="Chunks"/>.</summary>
     public int[][] ChunkIndices { get; }
 }

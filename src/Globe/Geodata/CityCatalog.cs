@@ -19,6 +19,7 @@ public sealed class CityCatalog
     /// <summary>The countries the cities' country indexes point into.</summary>
     public GeographyModel Geography { get; }
 
+    /// <summary>How many cities the resource holds.</summary>
     public int Count => _cities.Length;
 
     /// <summary>Reads the packed city text; countryIndexOf names the country index of a country name.</summary>

@@ -44,6 +44,7 @@ public sealed class GeographyModel
     /// <summary>The resource the countries came from, named in errors.</summary>
     public string Resource { get; }
 
+    /// <summary>How many countries the resource holds; each globe's copies come in the same order.</summary>
     public int CountryCount => _countries.Length;
 
     /// <summary>The countries from the smallest main-region rectangle up, by index.</summary>
