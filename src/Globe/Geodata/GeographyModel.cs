@@ -9,7 +9,8 @@ namespace Globe.Geodata;
 /// The countries of one packed resource, read once and shared by every globe that shows them:
 /// the outlines, the search indexes, the border segments and the land triangulations. It never
 /// hands out its own countries; each globe gets copies (<see cref="CreateCountries"/>) that share
-/// the outline arrays and carry that globe's own state (materials, neighbours).
+/// the outline arrays and carry that globe's own state (materials, neighbours). Used from the
+/// main thread: the triangulations and borders are made on first use.
 /// </summary>
 public sealed class GeographyModel
 {
