@@ -21,14 +21,19 @@ public static class Program
         }
         if (options.TourDirectory != null) return TourRun.Run(options);
         Action<Host.SceneGraph.Scene>? sample = null;
-        if (options.Sample != null && !GameScenes.TryGetSample(options.Sample, out sample))
+        if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))
         {
-            Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", GameScenes.SampleNames)}.");
+            Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", Composition.SampleNames)}.");
             return 2;
         }
-        // The game's data is read, and the globe's code warmed, while the window opens.
-        var registration = sample == null ? GameRegistration.Start() : null;
-        if (registration != null) StartupWarmUp.Start();
+        // The level files are read before the window opens; the engine reads through the same store.
+        Composition composition;
+        if (sample != null) composition = Composition.ForSamples();
+        else if (!Composition.TryForGame(out composition, out var problem))
+        {
+            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
+            return 1;
+        }
         InputScript? script = null;
         if (options.ScriptFile != null)
         {
@@ -46,21 +51,11 @@ public static class Program
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             DataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory(),
-            Scenes = sample != null ? GameScenes.SampleList() : new Host.Scenes.SceneList(),
-            ScenesWhenOpen = registration == null ? null : () => GameScenesWhenRegistered(registration),
+            Scenes = composition.Scenes,
+            Resources = composition.Resources,
             Drivers = WindowDrivers.For(options, script),
             Start = engine => Start(engine, options, sample),
         });
-    }
-
-    private static Host.Scenes.SceneList? GameScenesWhenRegistered(Task<string?> registration)
-    {
-        if (registration.Result is { } problem)
-        {
-            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
-            return null;
-        }
-        return GameScenes.Game ?? new Host.Scenes.SceneList();
     }
 
     private static void Start(Engine engine, AppOptions options, Action<Host.SceneGraph.Scene>? sample)
@@ -73,9 +68,9 @@ public static class Program
             else engine.Scenes.LoadNow(options.Sample!, sample);
             return;
         }
-        if (GameScenes.Game is { Count: > 0 } game)
+        if (engine.Scenes.List is { Count: > 0 } game)
         {
-            var index = options.Level is { } level ? GameScenes.LevelBuildIndex(level) : 0;
+            var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : 0;
             // The boot scene sets the frame rate; a direct start at a level skips it.
             if (index != 0) engine.Time.TargetFrameRate = 60;
             if (index < 0 || index >= game.Count)

@@ -55,57 +55,36 @@ public sealed partial class GlobeComponent
     {
         frontiersPoints ??= new List<Vector3>(FrontiersCapacity);
         frontiersCacheHit ??= new Dictionary<Vector3, Region>(FrontiersCapacity);
-        frontiersPoints.Clear();
-        frontiersCacheHit.Clear();
-        HashSet<Region>? filter = filterRegions == null ? null : new HashSet<Region>(filterRegions);
-
-        var list = countries;
-        for (var c = 0; c < list.Length; c++)
-        {
-            var regions = list[c].regions;
-            for (var r = 0; r < regions.Count; r++)
-            {
-                var region = regions[r];
-                if (filter != null && !filter.Contains(region)) continue;
-                region.entity = list[c];
-                region.regionIndex = r;
-                region.neighbours.Clear();
-            }
-        }
-
-        for (var c = 0; c < list.Length; c++)
-        {
-            var regions = list[c].regions;
-            for (var r = 0; r < regions.Count; r++)
-            {
-                var region = regions[r];
-                if (filter != null && !filter.Contains(region)) continue;
-                var p = region.points;
-                var n = p.Length;
-                for (var i = 0; i < n - 1; i++)
-                {
-                    var key = p[i] + p[i + 1];
-                    if (frontiersCacheHit.TryGetValue(key, out var other))
-                    {
-                        if (other != region && !region.neighbours.Contains(other))
-                        {
-                            region.neighbours.Add(other);
-                            other.neighbours.Add(region);
-                        }
-                        continue;
-                    }
-                    frontiersCacheHit[key] = region;
-                    frontiersPoints.Add(p[i]);
-                    frontiersPoints.Add(p[i + 1]);
-                }
-                frontiersPoints.Add(p[n - 1]);
-                frontiersPoints.Add(p[0]);
-            }
-        }
-
+        FrontierBuilder.Build(countries, filterRegions == null ? null : new HashSet<Region>(filterRegions), frontiersPoints, frontiersCacheHit);
         FrontierChunks.Split(frontiersPoints, out var chunks, out var indices);
         frontiers = chunks;
         frontiersIndices = indices;
+    }
+
+    /// <summary>The segments and neighbours that <see cref="OptimizeFrontiers"/> gives for all regions, taken from the shared geography.</summary>
+    private void UseSharedFrontiers(SharedFrontiers shared)
+    {
+        var list = countries;
+        frontiersPoints = new List<Vector3>(shared.Points);
+        frontiersCacheHit = new Dictionary<Vector3, Region>(shared.SegmentKeys.Length);
+        for (var i = 0; i < shared.SegmentKeys.Length; i++)
+        {
+            var (c, r) = shared.SegmentOwners[i];
+            frontiersCacheHit[shared.SegmentKeys[i]] = list[c].regions[r];
+        }
+        for (var c = 0; c < list.Length; c++)
+        {
+            var regions = list[c].regions;
+            for (var r = 0; r < regions.Count; r++)
+            {
+                var neighbours = shared.Neighbours[c][r];
+                var own = regions[r].neighbours;
+                own.Clear();
+                foreach (var (nc, nr) in neighbours) own.Add(list[nc].regions[nr]);
+            }
+        }
+        frontiers = shared.Chunks;
+        frontiersIndices = shared.ChunkIndices;
     }
 
     /// <summary>Rebuilds the "Frontiers" layer from the border chunks.</summary>

@@ -126,7 +126,7 @@ public sealed partial class GlobeComponent
             var camera = Camera.Main;
             if (camera == null) return;
             var g = Transform.Position;
-            var s = Vector3.Distance(camera.Transform.Position, g) * 0.01f * mouseDragSensitivity * Time.DeltaTime * 10f;
+            var s = Aiming.GlobeAiming.DragGain(this, camera, Time.DeltaTime);
             var drag = (_dragStart - Input.MousePosition) * s;
             var moved = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
             if ((MathF.Abs(drag.X) > mouseDragThreshold || MathF.Abs(drag.Y) > mouseDragThreshold) && moved)

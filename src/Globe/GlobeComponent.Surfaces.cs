@@ -15,19 +15,18 @@ public sealed partial class GlobeComponent
 
     private readonly Dictionary<Vector3, int> _surfaceVertexMap = new(2000);
     private readonly List<Vector3> _surfaceVertices = new(2000);
-    private Vector3[][][] _regionTriangles = [];
     private SceneObject? _surfacesLayer;
 
     public static int SurfaceIndex(int countryIndex, int regionIndex) => countryIndex * SurfaceIndexStride + regionIndex;
 
-    /// <summary>The triangle list of a region, triangulated once and kept for the land and its surfaces.</summary>
+    /// <summary>The triangle list of a region, triangulated once per geography and shared by every globe that shows it.</summary>
     public Vector3[] GetRegionTriangles(int countryIndex, int regionIndex)
     {
         var country = countries[countryIndex];
         _ = country.regions[regionIndex];
-        if (_regionTriangles.Length != countries.Length) _regionTriangles = new Vector3[countries.Length][][];
-        var perCountry = _regionTriangles[countryIndex] ??= new Vector3[country.regions.Count][];
-        return perCountry[regionIndex] ??= triangulator.Triangulate(country, countryIndex, regionIndex);
+        return data.geography is { } shared
+            ? shared.Triangles(countryIndex, regionIndex)
+            : triangulator.Triangulate(country, countryIndex, regionIndex);
     }
 
     /// <summary>Builds (or rebuilds) the surface of one region and keeps it in the cache.</summary>

@@ -112,7 +112,7 @@ public sealed partial class GlobeComponent : Behaviour
 
     protected override void Update() => GlobeUpdateMod();
 
-    /// <summary>Loads the materials, reads the countries and then the cities, then draws.</summary>
+    /// <summary>Loads the materials, takes the shared countries and then the cities, then draws.</summary>
     public void Init()
     {
         var resources = Engine.Resources;
@@ -126,7 +126,7 @@ public sealed partial class GlobeComponent : Behaviour
 
         ResetState();
         data.ReadCountriesPackedString(resources);
-        OptimizeFrontiers(null);
+        UseSharedFrontiers(data.geography!.Frontiers);
         data.ReadCitiesPackedString(resources);
         DrawEarth();
         DrawFrontiers();
@@ -138,7 +138,6 @@ public sealed partial class GlobeComponent : Behaviour
     {
         foreach (var s in surfaces.Values) SceneObject.DestroyImmediate(s);
         surfaces.Clear();
-        _regionTriangles = [];
         countryHighlighted = null;
         countryHighlightedIndex = -1;
         countryRegionHighlighted = null;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using App.Tour;
+using Globe.Aiming;
 using Host.Headless;
 using Host.SceneGraph;
 
@@ -21,7 +21,7 @@ public sealed class GlobeFacingTests
         var place = new Vector3(px, py, pz);
         var camera = new Vector3(cx, cy, cz);
 
-        GlobeFacing.Face(globe.Transform, place, camera);
+        GlobeAiming.Face(globe.Transform, place, camera);
 
         var turned = Vector3.Transform(Vector3.Normalize(place), globe.Transform.Rotation);
         Assert.True(Vector3.Dot(turned, Vector3.Normalize(camera)) > 0.9999f, $"the place points to {turned}");
@@ -30,16 +30,5 @@ public sealed class GlobeFacingTests
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, camera));
         Assert.InRange(Vector3.Dot(pole, side), -1e-4f, 1e-4f);
         Assert.True(pole.Y > 0f);
-    }
-
-    [Fact]
-    public void Spots_around_a_place_start_at_the_place_and_stay_on_its_sphere()
-    {
-        var place = new Vector3(0.2f, 0.3f, -0.33f);
-        var spots = GlobeFacing.Around(place).ToList();
-        Assert.Equal(place, spots[0]);
-        Assert.Equal(41, spots.Count);
-        Assert.All(spots, s => Assert.Equal(place.Length(), s.Length(), 4));
-        Assert.All(spots, s => Assert.InRange(Vector3.Distance(s, place), 0f, 0.1f));
     }
 }

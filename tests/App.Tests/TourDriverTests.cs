@@ -13,7 +13,7 @@ public sealed class TourDriverTests
     {
         var files = LevelFiles.Load();
         var names = files.Levels.Select(l => l.Name).ToList();
-        using var host = new HeadlessHost(_Project.Scripts.Levels.GameScenes.Compose(files));
+        using var host = new HeadlessHost(Template.Scripts.Levels.GameSceneList.Build(files.SceneBuilders()));
         using var log = Log.Capture();
         var tour = new TourDriver("pictures", names, host.Input);
         var pictures = new List<string>();

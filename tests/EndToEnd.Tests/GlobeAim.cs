@@ -1,5 +1,6 @@
 using System.Numerics;
 using Globe;
+using Globe.Aiming;
 using Host.Maths;
 using Host.Rendering;
 
@@ -38,8 +39,7 @@ internal static class GlobeAim
 
             // Degrees turned per pixel between press point and finger, per frame of a held drag.
             var camera = Camera.Main!;
-            var gain = Vector3.Distance(camera.Transform.Position, globe.Transform.Position) * 0.01f
-                * globe.mouseDragSensitivity * session.Host.DeltaTime * 10f;
+            var gain = GlobeAiming.DragGain(globe, camera, session.Host.DeltaTime);
             var frames = Math.Max(1, (int)MathF.Ceiling(MathF.Max(MathF.Abs(yaw), MathF.Abs(pitch)) / (MaxReach * gain)));
             var offset = new Vector2(-yaw, -pitch) / (frames * gain);
 

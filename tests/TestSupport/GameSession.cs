@@ -85,7 +85,7 @@ public sealed class GameSession : IDisposable
         ResetContainer();
         var owned = dataDirectory == null ? new TempFolder() : null;
         var dir = dataDirectory ?? owned!.Path;
-        var host = new HeadlessHost(scenes ?? GameScenes.Compose(Shipped.Value), dataDirectory: dir);
+        var host = new HeadlessHost(scenes ?? GameSceneList.Build(Shipped.Value.SceneBuilders()), dataDirectory: dir);
         var kit = new JsonLinesAnalyticsKit(Path.Combine(dir, JsonLinesAnalyticsKit.FileName), new FixedClock(now ?? Now));
         AnalyticsKits.Install(host.Engine, kit);
         var session = new GameSession(host, owned, kit) { DataDirectory = dir };

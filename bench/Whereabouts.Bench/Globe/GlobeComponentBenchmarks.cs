@@ -9,13 +9,15 @@ using Host.SceneGraph;
 namespace Whereabouts.Bench.Globe;
 
 /// <summary>
-/// The globe's start-up (both resources read, border segments built, every land region
-/// triangulated and meshed, markers drawn) and one steady interactive frame.
+/// The globe's start-up: the first in a process (both resources read and parsed, border segments
+/// built, every land region triangulated, then meshed and markers drawn) and a later one on the
+/// same engine (the shared geography taken, then meshed and drawn); and one steady interactive frame.
 /// </summary>
 [MemoryDiagnoser]
 public class GlobeComponentBenchmarks
 {
     private HeadlessHost? _steady;
+    private HeadlessHost? _later;
 
     [Benchmark]
     public int StartUp() => StartUpWith(GeodataResource.Countries);
@@ -31,6 +33,24 @@ public class GlobeComponentBenchmarks
         host.Load("globe", _ => globe = BuildScene(countries));
         return globe!.frontiersPoints!.Count;
     }
+
+    [GlobalSetup(Target = nameof(LaterStartUp))]
+    public void SetUpLater()
+    {
+        _later = new HeadlessHost();
+        _later.Load("first globe", _ => BuildScene(GeodataResource.Countries50));
+    }
+
+    [Benchmark]
+    public int LaterStartUp()
+    {
+        GlobeComponent? globe = null;
+        _later!.Load("globe", _ => globe = BuildScene(GeodataResource.Countries50));
+        return globe!.frontiersPoints!.Count;
+    }
+
+    [GlobalCleanup(Target = nameof(LaterStartUp))]
+    public void CleanUpLater() => _later?.Dispose();
 
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void SetUpSteady()

@@ -4,6 +4,7 @@ using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Globe;
+using Globe.Aiming;
 using Host.Headless;
 using Host.Logging;
 using Host.Raylib.Window;
@@ -159,14 +160,11 @@ public sealed class TourDriver : IWindowDriver
         // when a city marker there would take the aim instead of the country.
         globe.autoRotationSpeed = 0f;
         var cosmo = levelData.CosmoEnvironment!;
-        if (GlobeFacing.PlaceOf(globe, levelData.Country, levelData.isCity) is { } place)
+        foreach (var spot in GlobeAiming.PlacePoints(globe, levelData.Country, levelData.isCity))
         {
-            foreach (var spot in GlobeFacing.Around(place))
-            {
-                GlobeFacing.Face(globe.Transform, spot, (Camera.Main ?? camera).Transform.Position);
-                foreach (var f in Frames(2)) yield return f;
-                if (cosmo.GetActiveCountry().Name == levelData.Country) break;
-            }
+            GlobeAiming.Face(globe.Transform, spot, (Camera.Main ?? camera).Transform.Position);
+            foreach (var f in Frames(2)) yield return f;
+            if (cosmo.GetActiveCountry().Name == levelData.Country) break;
         }
         if (cosmo.GetActiveCountry().Name != levelData.Country)
             Log.Warning($"Tour: {name} could not aim at \"{levelData.Country}\"; the aim shows \"{cosmo.GetActiveCountry().Name}\".");

@@ -7,7 +7,7 @@ public static class TourRun
 {
     public static int Run(AppOptions options)
     {
-        if (!GameRegistration.TryRegister(out var problem) || GameScenes.Game == null)
+        if (!Composition.TryForGame(out var composition, out var problem))
         {
             Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
             return 1;
@@ -20,7 +20,7 @@ public static class TourRun
         }
         // A fresh data folder, so the tour neither reads nor changes the player's progress and money.
         var scratch = options.DataDirectory == null ? Path.Combine(Path.GetTempPath(), $"whereabouts-tour-{Environment.ProcessId}") : null;
-        var driver = new TourDriver(options.TourDirectory!, GameRegistration.LevelNames);
+        var driver = new TourDriver(options.TourDirectory!, composition.LevelNames);
         int code;
         try
         {
@@ -30,7 +30,8 @@ public static class TourRun
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 DataDirectory = options.DataDirectory ?? scratch!,
-                Scenes = GameScenes.Game,
+                Scenes = composition.Scenes,
+                Resources = composition.Resources,
                 Drivers = [new ScriptDriver(driver.Input), driver],
                 // The driver loads the boot scene on its first frame.
                 Start = _ => { },
@@ -44,7 +45,7 @@ public static class TourRun
                 catch (IOException) { }
             }
         }
-        Console.WriteLine($"Tour: {GameRegistration.LevelNames.Count} levels, {driver.Saved.Count} pictures in {options.TourDirectory}.");
+        Console.WriteLine($"Tour: {composition.LevelNames.Count} levels, {driver.Saved.Count} pictures in {options.TourDirectory}.");
         foreach (var failure in driver.Failures) Console.Error.WriteLine($"whereabouts: tour: {failure}");
         return code != 0 ? code : driver.Failures.Count > 0 ? 1 : 0;
     }

@@ -12,7 +12,6 @@ public sealed partial class GlobeData
 {
     private const int InitialCandidates = 100;
 
-    private readonly PackedCountryReader _countryReader = new();
     private readonly Dictionary<string, int> _lookup = new(StringComparer.Ordinal);
     private int _lookupCount = -1;
     private CandidateRegion[] _candidates = new CandidateRegion[InitialCandidates];
@@ -58,12 +57,53 @@ public sealed partial class GlobeData
     /// <summary>The countries resource that <see cref="ReadCountriesPackedString(ResourceStore)"/> reads.</summary>
     public string countriesResource { get; set; } = GeodataResource.Countries;
 
-    /// <summary>Reads <see cref="countriesResource"/> ("Geodata/countries110" unless set) from the resources.</summary>
-    public void ReadCountriesPackedString(ResourceStore resources) =>
-        ReadCountriesPackedString(GeodataResource.LoadText(resources, countriesResource), countriesResource);
+    /// <summary>The shared model the countries were copied from; null before any read.</summary>
+    public GeographyModel? geography { get; private set; }
+
+    /// <summary>Reads <see cref="countriesResource"/> ("Geodata/countries110" unless set): parsed once per store, shared by every globe.</summary>
+    public void ReadCountriesPackedString(ResourceStore resources)
+    {
+        Clear();
+        Use(GeographyModel.Load(resources, countriesResource));
+    }
 
     /// <summary>Reads the packed country text; on a fault the globe is left without data and the error names the piece.</summary>
     public void ReadCountriesPackedString(string packed, string resource = GeodataResource.Countries)
+    {
+        Clear();
+        Use(GeographyModel.Parse(packed, resource));
+    }
+
+    /// <summary>Shows a shared geography: fresh copies of its countries over its search indexes.</summary>
+    public void Use(GeographyModel model)
+    {
+        Clear();
+        var read = model.CreateCountries();
+        countries = read;
+        _walkOrder = model.WalkOrder;
+        sortedCountries = Array.ConvertAll(_walkOrder, i => read[i]);
+        _edgeIndex = model.EdgeIndex;
+        _grid = _minSize == 0f ? model.ExactGrid : new RegionRectGrid(countries, _walkOrder, _minSize);
+        geography = model;
+    }
+
+    /// <summary>Reads "Geodata/cities50" from the resources; read the countries first. Parsed once per store.</summary>
+    public void ReadCitiesPackedString(ResourceStore resources)
+    {
+        cities = new List<City>(); // a failed read leaves no cities, not the previous ones
+        cities = geography == null
+            ? PackedCityReader.Read(GeodataResource.LoadText(resources, GeodataResource.Cities), GeodataResource.Cities, GetCountryIndex)
+            : CityCatalog.Load(resources, geography, GetCountryIndex).CreateCities();
+    }
+
+    /// <summary>Reads the packed city text; read the countries first so that city countries resolve.</summary>
+    public void ReadCitiesPackedString(string packed, string resource = GeodataResource.Cities)
+    {
+        cities = new List<City>(); // a failed read leaves no cities, not the previous ones
+        cities = PackedCityReader.Read(packed, resource, GetCountryIndex);
+    }
+
+    private void Clear()
     {
         _lookupCount = -1;
         countries = [];
@@ -71,38 +111,7 @@ public sealed partial class GlobeData
         _walkOrder = [];
         _edgeIndex = [];
         _grid = new RegionRectGrid([], [], _minSize);
-
-        var read = _countryReader.Read(packed, resource);
-        var order = new int[read.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            if (read[i].regions.Count == 0)
-                throw new GeodataFormatException(resource, $"country {i} \"{read[i].name}\"", "has no regions");
-            order[i] = i;
-        }
-        // Equal areas keep resource order, so the walk is the same on every run.
-        Array.Sort(order, (a, b) =>
-        {
-            var byArea = MainArea(read[a]).CompareTo(MainArea(read[b]));
-            return byArea != 0 ? byArea : a.CompareTo(b);
-        });
-
-        countries = read;
-        _walkOrder = order;
-        sortedCountries = Array.ConvertAll(order, i => read[i]);
-        _edgeIndex = Array.ConvertAll(read, c => c.regions.Select(r => new RegionEdgeIndex(r.latlon)).ToArray());
-        _grid = new RegionRectGrid(countries, _walkOrder, _minSize);
-    }
-
-    /// <summary>Reads "Geodata/cities50" from the resources; read the countries first.</summary>
-    public void ReadCitiesPackedString(ResourceStore resources) =>
-        ReadCitiesPackedString(GeodataResource.LoadText(resources, GeodataResource.Cities));
-
-    /// <summary>Reads the packed city text; read the countries first so that city countries resolve.</summary>
-    public void ReadCitiesPackedString(string packed, string resource = GeodataResource.Cities)
-    {
-        cities = new List<City>(); // a failed read leaves no cities, not the previous ones
-        cities = PackedCityReader.Read(packed, resource, GetCountryIndex);
+        geography = null;
     }
 
     public int GetCountryIndex(string countryName) => countryLookup.TryGetValue(countryName, out var i) ? i : -1;
@@ -202,6 +211,4 @@ public sealed partial class GlobeData
         if (_candidateCount == _candidates.Length) Array.Resize(ref _candidates, _candidates.Length * 2);
         _candidates[_candidateCount++] = new CandidateRegion(c, r);
     }
-
-    private static float MainArea(Country c) => c.regions[c.mainRegionIndex].rect2DArea;
 }

@@ -104,12 +104,10 @@ public sealed class WindowHost
     private int Loop(WindowOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        var scenes = options.ScenesWhenOpen != null ? options.ScenesWhenOpen() : options.Scenes;
-        if (scenes == null) return 1;
         IWindowDriver[] drivers = [new ScreenshotKeyDriver(), .. options.Drivers];
         var input = drivers.Select(d => d.InputSource).FirstOrDefault(i => i != null) ?? new WindowInput();
         var fixedDelta = drivers.Any(d => d.FixedDelta);
-        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes });
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();

@@ -17,12 +17,8 @@ public sealed class WindowOptions
 
     public SceneList Scenes { get; init; } = new();
 
-    /// <summary>
-    /// Called on the main thread once the window is open, before the engine exists, so the caller
-    /// can read its data while the window opens; the list it gives replaces <see cref="Scenes"/>.
-    /// Null ends the run with exit code 1 (the caller has said why).
-    /// </summary>
-    public Func<SceneList?>? ScenesWhenOpen { get; init; }
+    /// <summary>A store filled before the window opens (the level files); the engine reads its resources through it.</summary>
+    public Host.Resources.ResourceStore? Resources { get; init; }
 
     /// <summary>Loads the first scene once the engine exists.</summary>
     public required Action<Engine> Start { get; init; }

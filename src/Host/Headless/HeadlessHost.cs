@@ -13,8 +13,9 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedDataDirectory;
     private bool _disposed;
 
-    /// <summary>An engine without a window: scripted input, a fixed frame delta, and its own data folder unless one is given (removed on Dispose).</summary>
-    public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null)
+    /// <summary>An engine without a window: scripted input, a fixed frame delta, and its own data folder unless one is given (removed on Dispose); <paramref name="resources"/> shares a store that already holds parsed assets.</summary>
+    public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null,
+        Resources.ResourceStore? resources = null)
     {
         if (!(deltaTime > 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "The frame delta must be positive.");
         DeltaTime = deltaTime;
@@ -30,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
             DataDirectory = dataDirectory,
             Scenes = scenes ?? new SceneList(),
             ResourceRoot = resourceRoot,
+            Resources = resources,
             UrlOpener = info => OpenedUrls.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName),
             PrefsWriteInBackground = false,
         });

@@ -3,33 +3,93 @@ using Host.SceneGraph;
 
 namespace Host.Resources;
 
-/// <summary>Text resources by path, named materials, and templates that build fresh object trees.</summary>
+/// <summary>
+/// Text resources by path, typed assets parsed once, models derived from them, named materials,
+/// and templates that build fresh object trees. One store serves every scene of an engine, so what
+/// it caches is read and parsed once per process.
+/// </summary>
 public sealed class ResourceStore
 {
     private readonly Dictionary<string, string> _texts = new();
+    private readonly Dictionary<(string, Type), object> _assets = new();
     private readonly Dictionary<string, Material> _materials = new();
     private readonly Dictionary<string, Func<Transform?, SceneObject>> _templates = new();
     private string? _root;
+    private string? _assetsRoot;
 
-    /// <summary>A store over the resource folder; null finds it from the program's place.</summary>
-    public ResourceStore(string? root) => _root = root;
+    /// <summary>A store over the resource folder and the authored-asset folder.</summary>
+    /// <param name="root">The folder of text resources; null finds "assets/Resources".</param>
+    /// <param name="assetsRoot">The folder of authored assets (levels, configs, streets); null finds "assets".</param>
+    public ResourceStore(string? root, string? assetsRoot = null)
+    {
+        _root = root;
+        _assetsRoot = assetsRoot;
+    }
 
     /// <summary>The folder of text resources; found by walking up from the program to "assets/Resources".</summary>
     public string Root => _root ??= AssetPaths.Find("Resources");
+
+    /// <summary>The folder of authored assets read by <see cref="LoadAsset{T}"/>; by default the shipped "assets".</summary>
+    public string AssetsRoot => _assetsRoot ??= AssetPaths.Assets;
 
     /// <summary>Reads "Geodata/countries110" from Root/Geodata/countries110.txt (cached). Null when absent.</summary>
     public string? LoadText(string path)
     {
         if (_texts.TryGetValue(path, out var cached)) return cached;
-        var file = ResolveUnderRoot(path + ".txt");
+        var file = ResolveUnder(Root, path + ".txt");
         if (file == null || !File.Exists(file)) return null;
         var text = File.ReadAllText(file);
         _texts[path] = text;
         return text;
     }
 
-    /// <summary>Supplies a text resource from memory, ahead of any file (tests and tools).</summary>
-    public void AddText(string path, string text) => _texts[path] = text;
+    /// <summary>Supplies a text resource from memory, ahead of any file (tests and tools); models derived before are dropped.</summary>
+    public void AddText(string path, string text)
+    {
+        _texts[path] = text;
+        _assets.Clear();
+    }
+
+    /// <summary>
+    /// An authored asset under <see cref="AssetsRoot"/> ("Levels/level-001.json"), parsed by
+    /// <paramref name="parse"/> (text, file name) once and then shared. Null when the file is
+    /// absent or the path leaves the folder; a parse error is not cached, so it is met again.
+    /// </summary>
+    public T? LoadAsset<T>(string path, Func<string, string, T> parse) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(parse);
+        var key = (path, typeof(T));
+        if (_assets.TryGetValue(key, out var cached)) return (T)cached;
+        var file = ResolveUnder(AssetsRoot, path);
+        if (file == null || !File.Exists(file)) return null;
+        var asset = parse(File.ReadAllText(file), Path.GetFileName(file));
+        _assets[key] = asset;
+        return asset;
+    }
+
+    /// <summary>The names of the files in an assets folder with the extension (".json"), without it, in ordinal order.</summary>
+    public IReadOnlyList<string> ListAssets(string folder, string extension)
+    {
+        var dir = ResolveUnder(AssetsRoot, folder);
+        if (dir == null || !Directory.Exists(dir)) return [];
+        var names = Directory.GetFiles(dir, "*" + extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
+
+    /// <summary>
+    /// A model derived from resources (a parsed geography, say), made once per key and type and then
+    /// shared; callers keep it immutable. A failed <paramref name="create"/> is not cached.
+    /// </summary>
+    public T GetOrCreate<T>(string key, Func<T> create) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        var k = (key, typeof(T));
+        if (_assets.TryGetValue(k, out var cached)) return (T)cached;
+        var made = create();
+        _assets[k] = made;
+        return made;
+    }
 
     /// <summary>Registers a material under the name.</summary>
     public void AddMaterial(string name, Material material) => _materials[name] = material;
@@ -51,10 +111,10 @@ public sealed class ResourceStore
         using (scene.BeginBuild()) return build(parent);
     }
 
-    private string? ResolveUnderRoot(string relative)
+    private static string? ResolveUnder(string rootFolder, string relative)
     {
         // Resource paths are ours, but keep any path inside the root all the same.
-        var root = Path.GetFullPath(Root);
+        var root = Path.GetFullPath(rootFolder);
         var full = Path.GetFullPath(Path.Combine(root, relative));
         return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }

@@ -23,7 +23,7 @@ public sealed class Engine
     {
         _inputSource = options.InputSource;
         Application = new Application(options.DataDirectory, options.UrlOpener);
-        Resources = new ResourceStore(options.ResourceRoot);
+        Resources = options.Resources ?? new ResourceStore(options.ResourceRoot);
         Prefs = new PreferenceStore(Path.Combine(options.DataDirectory, "prefs.json"), options.PrefsWriteInBackground);
         Scenes = new SceneManager(this, options.Scenes);
         Ui = new UiEventSystem(this);

@@ -18,6 +18,9 @@ public sealed class EngineOptions
     /// <summary>The folder that holds text resources; "assets/Resources" found upward from the program by default.</summary>
     public string? ResourceRoot { get; init; }
 
+    /// <summary>A store filled before the engine starts (the level files read at launch); it wins over <see cref="ResourceRoot"/>.</summary>
+    public Host.Resources.ResourceStore? Resources { get; init; }
+
     /// <summary>Opens an address in the system browser; replaced in tests.</summary>
     public Action<System.Diagnostics.ProcessStartInfo>? UrlOpener { get; init; }
 

@@ -24,7 +24,11 @@ public static class LevelBuilder
     /// <summary>Where the globe sits; the camera rig turns about it.</summary>
     public static readonly Vector3 GlobeCentre = Vector3.Zero;
 
-    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs)
+    /// <summary>Builds the level with its street read through the running engine's resource store.</summary>
+    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs) =>
+        Build(level, configs, lightConfigs, StreetLibrary.Get(level.Street, Host.Runtime.Engine.Current.Resources));
+
+    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs, _Project.Scripts.Street.Data.StreetDescription streetDescription)
     {
         var system = BootScene.SystemObject();
 
@@ -47,7 +51,7 @@ public static class LevelBuilder
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
         var street = new SceneObject("StreetEnvironement");
-        StreetBuilder.Build(StreetLibrary.Get(level.Street), street.Transform);
+        StreetBuilder.Build(streetDescription, street.Transform);
         street.SetActive(false);
 
         var flow = new SceneObject("LevelFlow");

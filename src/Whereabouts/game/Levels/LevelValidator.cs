@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using _Project.Scripts.SObjects;
 using Globe;
+using Globe.Aiming;
 
 namespace _Project.Scripts.Levels;
 
@@ -35,7 +36,7 @@ public static class LevelValidator
     {
         StreetDescription? street = null;
         string? streetProblem = null;
-        try { street = StreetLibrary.Get(level.Street); }
+        try { street = StreetLibrary.Get(level.Street, globe.Engine.Resources); }
         catch (Exception ex) when (ex is InvalidDataException or StreetFormatException) { streetProblem = ex.Message; }
         var problems = Check(file, level, street, configs, globe);
         if (streetProblem != null) problems.Insert(0, $"{file}: {nameof(level.Street)} {streetProblem}");
@@ -88,23 +89,8 @@ public static class LevelValidator
             problem(field, $"\"{answer}\" is not in the globe's showCitiesList, so the city gets no marker.");
             return;
         }
-        if (!HasMarker(globe, answer))
+        if (GlobeAiming.PlaceOf(globe, answer, isCity: true) == null)
             problem(field, $"\"{answer}\" has no city marker on the globe (no city of that name, or fewer people than minPopulation).");
-    }
-
-    /// <summary>Looks at the markers the globe drew, each named with its city's index.</summary>
-    private static bool HasMarker(GlobeComponent globe, string city)
-    {
-        var layer = globe.citiesLayer;
-        if (layer == null) return false;
-        var markers = layer.Transform;
-        for (var i = 0; i < markers.ChildCount; i++)
-        {
-            var name = markers.GetChild(i).SceneObject.Name;
-            if (int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index) &&
-                index < globe.cities.Count && globe.cities[index].name == city) return true;
-        }
-        return false;
     }
 
     private static void CheckCamera(LevelFile level, StreetDescription street, LevelConfigs configs, Action<string, string> problem)

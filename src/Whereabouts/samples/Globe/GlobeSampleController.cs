@@ -47,7 +47,7 @@ public sealed class GlobeSampleController : Behaviour
             _nextCity = i + 1;
             var at = global::Globe.Geodata.GeoMath.GetLatLonFromSpherePoint(list[i].sphereLocation);
             globe.autoRotationSpeed = 0f;
-            globe.Transform.Rotation = GlobeFacing.Towards(at.X, at.Y);
+            globe.Transform.Rotation = global::Globe.Aiming.GlobeAiming.RotationFacing(at.X, at.Y);
             return;
         }
     }

@@ -32,7 +32,7 @@ public static class GlobeSampleScene
         camera.AddComponent(new Camera { FieldOfView = 50f, NearClipPlane = 0.05f, FarClipPlane = 100f });
 
         var space = new SceneObject("Space");
-        space.Transform.Rotation = GlobeFacing.Towards(0, 15);
+        space.Transform.Rotation = global::Globe.Aiming.GlobeAiming.RotationFacing(0, 15);
         var globe = space.AddComponent(new GlobeComponent
         {
             autoRotationSpeed = 0.05f,

@@ -1,6 +1,5 @@
 using _Project.Scripts.Street.Data;
 using Host.Rendering;
-using Host.Resources;
 using Host.SceneGraph;
 
 namespace _Project.Scripts.Street.Sample;
@@ -12,7 +11,7 @@ public static class StreetSample
 
     public static void Build(Scene scene)
     {
-        var files = Directory.GetFiles(AssetPaths.Find("Streets"), "*.json").Order(StringComparer.Ordinal).ToArray();
+        var files = (scene.Engine ?? Host.Runtime.Engine.Current).Resources.ListAssets("Streets", ".json").ToArray();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.NearClipPlane = 0.2f;

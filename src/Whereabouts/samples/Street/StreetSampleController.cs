@@ -15,6 +15,7 @@ public sealed class StreetSampleController : Behaviour
     private float _yaw;
     private float _pitch;
 
+    /// <summary>The street names under assets/Streets, without ".json".</summary>
     public string[] Files = [];
 
     public Camera? Camera;
@@ -45,7 +46,11 @@ public sealed class StreetSampleController : Behaviour
     {
         if (index < 0 || index >= Files.Length || index == Current) return;
         StreetDescription description;
-        try { description = StreetFile.Load(Files[index]); }
+        try
+        {
+            description = Engine.Resources.LoadAsset($"Streets/{Files[index]}.json", StreetFile.Parse)
+                ?? throw new StreetFormatException($"{Files[index]}.json", "", "is missing");
+        }
         catch (StreetFormatException ex)
         {
             Log.Error(ex.Message);
@@ -60,6 +65,6 @@ public sealed class StreetSampleController : Behaviour
         if (Camera != null) Camera.Transform.Position = new Vector3(cam.X, cam.Y, cam.Z);
         _yaw = cam.Yaw;
         _pitch = cam.Pitch;
-        Log.Info($"Street {index + 1}: {Path.GetFileName(Files[index])}, {build.VertexCount} vertices in {build.MeshCount} meshes.");
+        Log.Info($"Street {index + 1}: {Files[index]}, {build.VertexCount} vertices in {build.MeshCount} meshes.");
     }
 }

@@ -1,0 +1,52 @@
+using _Project.Scripts.Levels;
+using BenchmarkDotNet.Attributes;
+using Host.Headless;
+using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
+
+namespace Whereabouts.Bench.Game;
+
+/// <summary>
+/// The shipped game on a headless host: from pressing Next in a level's finish view to the end of
+/// the next level's first frame (the scene load and its synchronised start).
+/// </summary>
+[MemoryDiagnoser]
+public class NextLevelBenchmarks
+{
+    private HeadlessHost _host = null!;
+    private string _dir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        MonoDI.ResetForTests();
+        _dir = Path.Combine(Path.GetTempPath(), "whereabouts-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new HeadlessHost(Template.Scripts.Levels.GameSceneList.Build(LevelFiles.Load().SceneBuilders()), dataDirectory: _dir);
+        _host.Load(0);
+        if (!_host.RunUntil(() => _host.Scene.BuildIndex > 0, 20)) throw new InvalidOperationException("The boot scene never handed over to a level.");
+        _host.Step();
+    }
+
+    [Benchmark]
+    public int PressNextToFirstFrame()
+    {
+        var scene = _host.Scene;
+        var finish = scene.FindObjectOfType<FinishLevelHandler>(includeInactive: true)
+            ?? throw new InvalidOperationException("The level has no finish handler.");
+        finish.OnPressNext();
+        // The load runs at the end of this frame; the next frame is the new level's first.
+        _host.Step();
+        _host.Step();
+        if (ReferenceEquals(scene, _host.Scene)) throw new InvalidOperationException("Next did not load another level.");
+        return _host.Scene.BuildIndex;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        MonoDI.ResetForTests();
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { }
+    }
+}

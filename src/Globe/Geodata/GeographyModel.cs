@@ -1,0 +1,109 @@
+using System.Numerics;
+using Globe.Frontiers;
+using Globe.Surfaces;
+using Host.Resources;
+
+namespace Globe.Geodata;
+
+/// <summary>
+/// The countries of one packed resource, read once and shared by every globe that shows them:
+/// the outlines, the search indexes, the border segments and the land triangulations. It never
+/// hands out its own countries; each globe gets copies (<see cref="CreateCountries"/>) that share
+/// the outline arrays and carry that globe's own state (materials, neighbours). Used from the
+/// main thread: the triangulations and borders are made on first use.
+/// </summary>
+public sealed class GeographyModel
+{
+    private readonly Country[] _countries;
+    private readonly Vector3[][][] _triangles;
+    private readonly RegionTriangulator _triangulator = new();
+    private SharedFrontiers? _frontiers;
+
+    private GeographyModel(Country[] countries, string resource)
+    {
+        _countries = countries;
+        Resource = resource;
+        var order = new int[countries.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (countries[i].regions.Count == 0)
+                throw new GeodataFormatException(resource, $"country {i} \"{countries[i].name}\"", "has no regions");
+            order[i] = i;
+        }
+        // Equal areas keep resource order, so the walk is the same on every run.
+        Array.Sort(order, (a, b) =>
+        {
+            var byArea = MainArea(countries[a]).CompareTo(MainArea(countries[b]));
+            return byArea != 0 ? byArea : a.CompareTo(b);
+        });
+        WalkOrder = order;
+        EdgeIndex = Array.ConvertAll(countries, c => c.regions.Select(r => new RegionEdgeIndex(r.latlon)).ToArray());
+        ExactGrid = new RegionRectGrid(countries, order, 0f);
+        _triangles = Array.ConvertAll(countries, c => new Vector3[c.regions.Count][]);
+    }
+
+    /// <summary>The resource the countries came from, named in errors.</summary>
+    public string Resource { get; }
+
+    /// <summary>How many countries the resource holds; each globe's copies come in the same order.</summary>
+    public int CountryCount => _countries.Length;
+
+    /// <summary>The countries from the smallest main-region rectangle up, by index.</summary>
+    internal int[] WalkOrder { get; }
+
+    internal RegionEdgeIndex[][] EdgeIndex { get; }
+
+    /// <summary>The search grid of the exact search (no minimum size).</summary>
+    internal RegionRectGrid ExactGrid { get; }
+
+    /// <summary>The border segments and neighbours, built on first use.</summary>
+    public SharedFrontiers Frontiers => _frontiers ??= new SharedFrontiers(_countries);
+
+    /// <summary>Reads the packed country text; a fault names the piece.</summary>
+    public static GeographyModel Parse(string packed, string resource = GeodataResource.Countries) =>
+        new(new PackedCountryReader().Read(packed, resource), resource);
+
+    /// <summary>The store's countries resource, parsed once per store and then shared.</summary>
+    public static GeographyModel Load(ResourceStore resources, string resource = GeodataResource.Countries) =>
+        resources.GetOrCreate(resource, () => Parse(GeodataResource.LoadText(resources, resource), resource));
+
+    /// <summary>Fresh countries for one globe: the same outlines, fresh per-globe state.</summary>
+    public Country[] CreateCountries()
+    {
+        var copies = new Country[_countries.Length];
+        for (var c = 0; c < copies.Length; c++)
+        {
+            var source = _countries[c];
+            var copy = new Country(source.name, source.continent)
+            {
+                mainRegionIndex = source.mainRegionIndex,
+                center = source.center,
+            };
+            copy.regions = new List<Region>(source.regions.Count);
+            foreach (var r in source.regions)
+            {
+                copy.regions.Add(new Region(copy, r.regionIndex)
+                {
+                    points = r.points,
+                    latlon = r.latlon,
+                    center = r.center,
+                    minMaxLat = r.minMaxLat,
+                    minMaxLon = r.minMaxLon,
+                    rect2D = r.rect2D,
+                    rect2DArea = r.rect2DArea,
+                });
+            }
+            copies[c] = copy;
+        }
+        return copies;
+    }
+
+    /// <summary>The triangle list of region r of country c (three sphere points a triangle), triangulated once.</summary>
+    public Vector3[] Triangles(int countryIndex, int regionIndex)
+    {
+        var perCountry = _triangles[countryIndex];
+        return perCountry[regionIndex] ??= _triangulator.Triangulate(_countries[countryIndex], countryIndex, regionIndex);
+    }
+
+    private static float MainArea(Country c) => c.regions[c.mainRegionIndex].rect2DArea;
+}
