@@ -2,6 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 // Each line lifts the banned-symbol check (BannedSymbols*.txt at the root) for one place, with its reason.
 
-[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.Program", Justification = "Reads the --script file before the window opens; the registration wait goes when levels load through ResourceStore.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.Program", Justification = "Reads the --script file before the window opens.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.StartupTimer", Justification = "Measures from the process start, which only the wall clock knows.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.Tour.TourRun", Justification = "Makes the tour's output folder and removes its scratch data.")]

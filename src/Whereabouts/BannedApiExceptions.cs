@@ -2,7 +2,4 @@ using System.Diagnostics.CodeAnalysis;
 
 // Each line lifts the banned-symbol check (BannedSymbols*.txt at the root) for one place, with its reason.
 
-[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:_Project.Scripts.Levels.LevelFiles", Justification = "Temporary: level files move onto ResourceStore.")]
-[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:_Project.Scripts.Levels.StreetLibrary", Justification = "Temporary: street files move onto ResourceStore.")]
-[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:_Project.Scripts.Street.Sample.StreetSample", Justification = "Temporary: lists the shipped streets until ResourceStore lists them.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Template.Scripts.Time.LocalClock", Justification = "The clock type: the one place that reads local wall time.")]
