@@ -27,6 +27,9 @@ public sealed class InputSnapshot
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>Change this frame of the distance between two fingers, in pixels; positive spreads them.</summary>
+    public float PinchDelta { get; set; }
+
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;
@@ -77,6 +80,7 @@ public sealed class InputSnapshot
         Array.Clear(_buttonsUp);
         MouseDelta = Vector2.Zero;
         ScrollDelta = 0f;
+        PinchDelta = 0f;
     }
 
     public void AddTouch(Touch touch)
