@@ -17,6 +17,9 @@ public static class Tween
 
     public static void Rotate(Transform target, Vector3 toEuler, float duration) => RunnerOf(target).Rotate(target, toEuler, duration);
 
+    /// <summary>Ends the target's rotation tweens where they are.</summary>
+    public static void StopRotation(Transform target) => RunnerOf(target).StopRotation(target);
+
     public static void Fade(Graphic target, float toAlpha, float duration) => target.SceneObject.Scene.Tweens.Fade(target, toAlpha, duration);
 
     private static TweenRunner RunnerOf(Transform target) => target.SceneObject.Scene.Tweens;
