@@ -39,7 +39,7 @@ public sealed partial class GlobeComponent
 
     /// <summary>Wheel, pinch and + / − move the camera between these distances from the globe's centre.</summary>
     public bool zoomEnabled;
-    public float zoomMinDistance = 0.62f;
+    public float zoomMinDistance = 0.595f;
     public float zoomMaxDistance = 2f;
 
     /// <summary>Share of the height above the surface that one wheel notch takes off.</summary>

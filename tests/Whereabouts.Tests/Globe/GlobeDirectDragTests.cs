@@ -192,30 +192,18 @@ public sealed class GlobeDirectDragTests
         Assert.False(s.Globe.isAiming);
     }
 
-    public enum ZoomInput { Wheel, Pinch, Keys }
-
     [Theory]
     [InlineData(ZoomInput.Wheel)]
     [InlineData(ZoomInput.Pinch)]
     [InlineData(ZoomInput.Keys)]
+    [InlineData(ZoomInput.KeypadKeys)]
     public void Wheel_pinch_and_keys_zoom_between_the_limits(ZoomInput how)
     {
         using var s = Scene();
         var g = s.Globe;
         g.EnableZoom();
         Assert.Equal(2f, g.zoomMaxDistance, 4);
-        void Zoom(float amount)
-        {
-            switch (how)
-            {
-                case ZoomInput.Wheel: s.Host.Input.Scroll(amount); break;
-                case ZoomInput.Pinch: s.Host.Input.Pinch(amount * 40f); break;
-                default:
-                    var key = amount > 0 ? Key.Equals : Key.Minus;
-                    s.Host.Input.KeyDown(key).Wait(20).KeyUp(key);
-                    break;
-            }
-        }
+        void Zoom(float amount) => ZoomInputs.Queue(s.Host.Input, how, amount);
         var distances = new List<float>();
         for (var i = 0; i < 30; i++)
         {
