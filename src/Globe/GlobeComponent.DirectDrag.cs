@@ -67,6 +67,7 @@ public sealed partial class GlobeComponent
     private Vector2 _aimTotal;
     private float _aimElapsed = -1f;
     private float _zoomTarget = -1f;
+    private float _iconSizeUnzoomed = -1f;
 
     /// <summary>Pitch (x) and yaw (y) in degrees a second, while dragging or coasting.</summary>
     public Vector2 turnVelocity => _velocity * Mathf.Rad2Deg;
@@ -160,6 +161,8 @@ public sealed partial class GlobeComponent
         zoomEnabled = true;
         zoomMaxDistance = CameraDistance();
         _zoomTarget = zoomMaxDistance;
+        if (_iconSizeUnzoomed < 0f) _iconSizeUnzoomed = cityIconSize;
+        else cityIconSize = _iconSizeUnzoomed;
     }
 
     private void UpdateZoom(Camera camera, InputSnapshot input, float dt)
@@ -184,6 +187,9 @@ public sealed partial class GlobeComponent
         var away = camera.Transform.Position - centre;
         if (away.LengthSquared() < 1e-12f) return;
         camera.Transform.Position = centre + Vector3.Normalize(away) * next;
+        // Markers are sized for the distance to the centre; this keeps them as big on screen as unzoomed.
+        if (_iconSizeUnzoomed >= 0f && zoomMaxDistance > radius)
+            cityIconSize = _iconSizeUnzoomed * (next - radius) / next * zoomMaxDistance / (zoomMaxDistance - radius);
     }
 
     private float CameraDistance()

@@ -199,11 +199,12 @@ public sealed class GlobeDirectDragTests
     [InlineData(ZoomInput.KeypadKeys)]
     public void Wheel_pinch_and_keys_zoom_between_the_limits(ZoomInput how)
     {
-        using var s = Scene();
+        using var s = Scene(configure: g => g.showCitiesList = ["Westville", "Eastville"]);
         var g = s.Globe;
         g.EnableZoom();
         Assert.Equal(2f, g.zoomMaxDistance, 4);
         void Zoom(float amount) => ZoomInputs.Queue(s.Host.Input, how, amount);
+        var unzoomedMarker = MarkerPixels(s);
         var distances = new List<float>();
         for (var i = 0; i < 30; i++)
         {
@@ -213,6 +214,8 @@ public sealed class GlobeDirectDragTests
         }
         Assert.True(distances[0] < 2f);
         Assert.Equal(g.zoomMinDistance, distances[^1], 3);
+        // City markers keep their size on screen, not their size on the globe.
+        Assert.Equal(unzoomedMarker, MarkerPixels(s), 0.15f * unzoomedMarker);
         for (var i = 1; i < distances.Count; i++) Assert.True(distances[i] <= distances[i - 1] + 1e-5f);
         for (var i = 0; i < 30; i++)
         {
@@ -220,6 +223,14 @@ public sealed class GlobeDirectDragTests
             s.Host.Step(25);
         }
         Assert.Equal(2f, Vector3.Distance(s.Camera.Transform.Position, g.Transform.Position), 3);
+    }
+
+    /// <summary>The first city marker's size on screen, in pixels, for a marker facing the camera.</summary>
+    private static float MarkerPixels(GlobeComponentScene s)
+    {
+        var marker = s.Globe.citiesLayer!.Transform.GetChild(0);
+        var d = Vector3.Distance(s.Camera.Transform.Position, s.Globe.Transform.Position) - 0.5f;
+        return marker.LossyScale.X / (2f * d * MathF.Tan(30f * MathF.PI / 180f)) * 720f;
     }
 
     [Fact]
