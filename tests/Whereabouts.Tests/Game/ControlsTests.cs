@@ -221,6 +221,34 @@ public sealed class ControlsTests
         Assert.Equal(0f, Host.Maths.Mathf.DeltaAngle(expected, yaw), 0.5f);
     }
 
+    [Theory]
+    [InlineData(Key.Right, 1f, 0f)]
+    [InlineData(Key.A, -1f, 0f)]
+    [InlineData(Key.Up, 0f, -1f)]
+    [InlineData(Key.S, 0f, 1f)]
+    public void Arrows_and_WASD_turn_the_street_camera_steadily_after_a_short_ease_in(Key key, float yawSign, float pitchSign)
+    {
+        using var h = new LevelHarness();
+        PlayTo(h, Stage.Street);
+        h.Host.Step(Frames(h.Configs.streetTransitionTime) + 2);
+        var view = (CameraStreetView)h.Layout.StateMachine.ActiveState!;
+        var camera = h.Layout.Camera.Transform;
+        camera.EulerAngles = new Vector3(10f, 40f, 0f);
+        h.Host.Input.KeyDown(key);
+        var steps = new List<Vector2>();
+        for (var i = 0; i < 20; i++)
+        {
+            var before = camera.EulerAngles;
+            h.Host.Step();
+            var after = camera.EulerAngles;
+            steps.Add(new Vector2(Host.Maths.Mathf.DeltaAngle(before.Y, after.Y), Host.Maths.Mathf.DeltaAngle(before.X, after.X)));
+        }
+        var steady = view.keyTurnDegreesPerSecond / 60f;
+        var expected = new Vector2(yawSign, pitchSign) * steady;
+        Assert.True(Vector2.Dot(steps[0], expected) > 0f && steps[0].Length() < steady * 0.5f, $"first step {steps[0]}");
+        Assert.All(steps.Skip(12), d => Assert.True(Vector2.Distance(d, expected) < 0.02f * steady, $"step {d}, expected {expected}"));
+    }
+
     private static void Zoom(LevelHarness h, ZoomInput how, float amount)
     {
         ZoomInputs.Queue(h.Host.Input, how, amount);
