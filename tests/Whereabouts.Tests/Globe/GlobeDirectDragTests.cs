@@ -92,6 +92,24 @@ public sealed class GlobeDirectDragTests
         Assert.True(Vector2.Distance(quick, slow) <= 0.05f * slow.Length(), $"5 frames {quick}, 100 frames {slow}");
     }
 
+    [Theory]
+    [InlineData(0.5f, 600f, 360f)]
+    [InlineData(2f, 600f, 360f)]
+    [InlineData(2f, 100f, 600f)]
+    public void The_sensitivity_scales_the_turn_of_a_drag(float sensitivity, float x0, float y0)
+    {
+        Vector2 TurnOf(float k)
+        {
+            using var s = Scene(configure: g => g.dragSensitivity = k);
+            s.Host.Input.Press(x0, y0).DragTo(x0 + 60f, y0 + 20f, 20);
+            s.Host.Step(21);
+            return Turned(s);
+        }
+        var plain = TurnOf(1f);
+        var scaled = TurnOf(sensitivity);
+        Assert.True(Vector2.Distance(plain * sensitivity, scaled) <= 0.1f * scaled.Length(), $"×1 {plain}, ×{sensitivity} {scaled}");
+    }
+
     [Fact]
     public void Beyond_the_outline_the_globe_turns_at_the_rate_a_drag_has_at_the_centre()
     {
