@@ -44,7 +44,8 @@ public sealed record AppOptions
           --capture DIR       save frame N (see --frames) to DIR/frame-N.png and exit
           --frames N          the frame that --capture saves (default 1)
           --script FILE       play input steps from FILE: press X Y, move X Y, drag X Y FRAMES,
-                              release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
+                              release, click X Y, key NAME, keydown NAME, keyup NAME, scroll DY,
+                              pinch DX, wait FRAMES (pixels from the bottom left)
           --tour DIR          play every level and save to DIR, per level, the street looking
                               four ways, the globe turned to the answer and the finish screen
           --exit-after-frames N

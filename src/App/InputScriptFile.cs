@@ -6,7 +6,7 @@ namespace App;
 
 /// <summary>
 /// Reads input steps for scripted runs, one a line: press X Y, move X Y, drag X Y FRAMES, release,
-/// click X Y, key NAME, wait FRAMES. Blank lines and lines starting with # are skipped.
+/// click X Y, key NAME, keydown NAME, keyup NAME, scroll DY, pinch DX, wait FRAMES. Blank lines and lines starting with # are skipped.
 /// </summary>
 public static class InputScriptFile
 {
@@ -32,16 +32,23 @@ public static class InputScriptFile
                 case "release": script.Release(); break;
                 case "click": script.Click(new System.Numerics.Vector2(F(1), F(2))); break;
                 case "wait": script.Wait(parts.Length > 1 ? N(1) : 1); break;
-                case "key":
-                    // Enum parsing takes "3" as the value 3; a digit means the number key.
-                    var keyName = parts.Length > 1 && parts[1].Length == 1 && char.IsAsciiDigit(parts[1][0]) ? "Alpha" + parts[1] : parts.ElementAtOrDefault(1);
-                    if (keyName == null || int.TryParse(keyName, out _) || !Enum.TryParse<Key>(keyName, true, out var key) || key == Key.None)
-                        throw new FormatException($"Line {number}: \"{line}\" names no known key.");
-                    script.Key(key);
-                    break;
+                case "key": script.Key(KeyOf(parts, number, line)); break;
+                case "keydown": script.KeyDown(KeyOf(parts, number, line)); break;
+                case "keyup": script.KeyUp(KeyOf(parts, number, line)); break;
+                case "scroll": script.Scroll(F(1)); break;
+                case "pinch": script.Pinch(F(1)); break;
                 default: throw new FormatException($"Line {number}: unknown step \"{parts[0]}\".");
             }
         }
         return script;
+    }
+
+    private static Key KeyOf(string[] parts, int number, string line)
+    {
+        // Enum parsing takes "3" as the value 3; a digit means the number key.
+        var keyName = parts.Length > 1 && parts[1].Length == 1 && char.IsAsciiDigit(parts[1][0]) ? "Alpha" + parts[1] : parts.ElementAtOrDefault(1);
+        if (keyName == null || int.TryParse(keyName, out _) || !Enum.TryParse<Key>(keyName, true, out var key) || key == Key.None)
+            throw new FormatException($"Line {number}: \"{line}\" names no known key.");
+        return key;
     }
 }

@@ -17,14 +17,15 @@ public sealed partial class GlobeComponent
     private Vector2 _dragStart;
     private bool _dragging;
 
-    /// <summary>The globe's per-frame step: idle spin, then the aim and the turning while input is on.</summary>
+    /// <summary>The globe's per-frame step: idle spin, then the aim and the turning (in the chosen mode) while input is on.</summary>
     public void GlobeUpdateMod()
     {
         if (autoRotationSpeed > 0f) Transform.Rotate(Vector3.UnitY, -autoRotationSpeed);
         if (inputDisabled) return;
         UpdatePointerOver();
         CheckMousePosMod();
-        if (rotationMod) UpdateGlobeRotation();
+        if (directDrag) UpdateDirectDrag();
+        else if (rotationMod) UpdateGlobeRotation();
         else CheckUserInteractionNormalModeMod();
     }
 

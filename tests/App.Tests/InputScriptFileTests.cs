@@ -26,6 +26,23 @@ public sealed class InputScriptFileTests
         Assert.True(f3);
     }
 
+    [Fact]
+    public void Held_keys_the_wheel_and_a_pinch_last_their_own_frames()
+    {
+        var script = InputScriptFile.Parse(["keydown Left", "wait 2", "scroll -1.5", "pinch 40", "keyup left"]);
+        var snapshot = new InputSnapshot();
+        var frames = new List<(bool Held, float Scroll, float Pinch)>();
+        for (var i = 0; i < 6; i++)
+        {
+            snapshot.ClearFrame();
+            script.Fill(snapshot);
+            frames.Add((snapshot.GetKey(Key.Left), snapshot.ScrollDelta, snapshot.PinchDelta));
+        }
+        Assert.Equal(
+            [(true, 0f, 0f), (true, 0f, 0f), (true, 0f, 0f), (true, -1.5f, 0f), (true, 0f, 40f), (false, 0f, 0f)],
+            frames);
+    }
+
     [Theory]
     [InlineData("3", Key.Alpha3)]
     [InlineData("alpha3", Key.Alpha3)]
@@ -44,6 +61,10 @@ public sealed class InputScriptFileTests
     [InlineData("wait 0", "whole number")]
     [InlineData("key Banana", "no known key")]
     [InlineData("key 42", "no known key")]
+    [InlineData("keydown", "no known key")]
+    [InlineData("keyup Banana", "no known key")]
+    [InlineData("scroll", "needs a number")]
+    [InlineData("pinch wide", "needs a number")]
     public void Bad_lines_name_their_line(string line, string expected)
     {
         var ex = Assert.Throws<FormatException>(() => InputScriptFile.Parse(["wait 1", line]));

@@ -21,6 +21,8 @@ internal static class GlobeAim
     /// <summary>Aims at each point in turn until <paramref name="aimed"/> holds with one of them under the aim.</summary>
     public static void Aim(GameSession session, IReadOnlyList<Vector3> points, Func<bool> aimed, string what)
     {
+        // The drags below are worked out for the press-point drag mode, which the framework keeps.
+        session.Globe.directDrag = false;
         foreach (var point in points)
             if (TryAim(session, point, aimed)) return;
         Assert.Fail($"None of {points.Count} points of {what} could be put under the aim with the pick on it; the pick shows \"{session.Find<_Project.Scripts.General.CosmoManager>().GetActiveCountry().Name}\".");

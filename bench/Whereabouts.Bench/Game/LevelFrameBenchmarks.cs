@@ -8,14 +8,18 @@ using Template.Scripts.DI;
 
 namespace Whereabouts.Bench.Game;
 
-/// <summary>One headless frame of a shipped level, resting in each state of the flow.</summary>
+/// <summary>One headless frame of a shipped level, resting in each state of the flow, and picking while dragging and zooming.</summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
 {
     private HeadlessHost _host = null!;
     private LevelLayout _layout = null!;
 
-    [Params("WaitStart", "StreetView", "GlobeSelect", "Finish")]
+    private const string DragAndZoom = "GlobeSelectDragZoom";
+
+    private int _frame;
+
+    [Params("WaitStart", "StreetView", "GlobeSelect", DragAndZoom, "Finish")]
     public string State { get; set; } = "";
 
     [GlobalSetup]
@@ -35,13 +39,30 @@ public class LevelFrameBenchmarks
         StepUntil(States.GlobeSelectState);
         _host.Step(30);
         if (State == States.GlobeSelectState) return;
+        if (State == DragAndZoom)
+        {
+            _host.Input.Press(new Vector2(600f, 360f));
+            _host.Step();
+            return;
+        }
         Click(_layout.Ui.countrySelect);
         StepUntil(States.FinishState);
         _host.RunFor(6f);
     }
 
     [Benchmark]
-    public void Frame() => _host.Step();
+    public void Frame()
+    {
+        if (State == DragAndZoom)
+        {
+            // Back and forth over the globe, zooming in and out, so the frame never rests.
+            // One queued step a frame: mostly moves, every fourth a wheel notch.
+            _frame++;
+            if (_frame % 4 == 0) _host.Input.Scroll(_frame % 160 < 80 ? 0.5f : -0.5f);
+            else _host.Input.MoveTo(new Vector2(_frame % 80 < 40 ? 600f + _frame % 40 * 2.5f : 700f - _frame % 40 * 2.5f, 360f));
+        }
+        _host.Step();
+    }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

@@ -29,6 +29,10 @@ internal static class KeyMap
         map[(int)HostKey.RightControl] = KeyboardKey.RightControl;
         map[(int)HostKey.LeftAlt] = KeyboardKey.LeftAlt;
         map[(int)HostKey.RightAlt] = KeyboardKey.RightAlt;
+        map[(int)HostKey.Equals] = KeyboardKey.Equal;
+        map[(int)HostKey.Minus] = KeyboardKey.Minus;
+        map[(int)HostKey.KeypadPlus] = KeyboardKey.KpAdd;
+        map[(int)HostKey.KeypadMinus] = KeyboardKey.KpSubtract;
         return map;
     }
 }

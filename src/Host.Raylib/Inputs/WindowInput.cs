@@ -15,6 +15,7 @@ public sealed class WindowInput : IInputSource
     private Vector2 _lastPointer;
     private bool _wasHeld;
     private bool _first = true;
+    private float _lastSpread = -1f;
 
     public void Fill(InputSnapshot snapshot)
     {
@@ -32,6 +33,7 @@ public sealed class WindowInput : IInputSource
         snapshot.MousePosition = pointer;
         snapshot.MouseDelta = delta;
         snapshot.ScrollDelta = RL.GetMouseWheelMove();
+        snapshot.PinchDelta = PinchDelta();
         for (var b = 0; b < Buttons.Length; b++) snapshot.SetMouseButton(b, RL.IsMouseButtonDown(Buttons[b]));
 
         var keys = KeyMap.ToRaylib;
@@ -40,5 +42,19 @@ public sealed class WindowInput : IInputSource
         var held = snapshot.GetMouseButton(0);
         PrimaryTouch.Add(snapshot, _wasHeld, held, pointer, delta);
         _wasHeld = held;
+    }
+
+    /// <summary>The change of the first two touch points' distance since last frame; zero without two fingers.</summary>
+    private float PinchDelta()
+    {
+        if (RL.GetTouchPointCount() < 2)
+        {
+            _lastSpread = -1f;
+            return 0f;
+        }
+        var spread = Vector2.Distance(RL.GetTouchPosition(0), RL.GetTouchPosition(1));
+        var delta = _lastSpread < 0f ? 0f : spread - _lastSpread;
+        _lastSpread = spread;
+        return delta;
     }
 }

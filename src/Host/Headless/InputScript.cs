@@ -35,7 +35,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Puts the pointer at a point and presses the primary button on the next frame.</summary>
     public InputScript Press(Vector2 at)
     {
-        _frames.Enqueue(new ScriptedFrame(at, true, Inputs.Key.None, null));
+        _frames.Enqueue(new ScriptedFrame(at, true, Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -45,7 +45,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Moves the pointer to a point on the next frame (a drag when the button is held).</summary>
     public InputScript MoveTo(Vector2 to)
     {
-        _frames.Enqueue(new ScriptedFrame(to, null, Inputs.Key.None, null));
+        _frames.Enqueue(new ScriptedFrame(to, null, Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -67,7 +67,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Lets the primary button go on the next frame.</summary>
     public InputScript Release()
     {
-        _frames.Enqueue(new ScriptedFrame(null, false, Inputs.Key.None, null));
+        _frames.Enqueue(new ScriptedFrame(null, false, Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -80,21 +80,35 @@ public sealed class InputScript : IInputSource
     /// <summary>Presses the key on the next frame; it stays held until KeyUp.</summary>
     public InputScript KeyDown(Key key)
     {
-        _frames.Enqueue(new ScriptedFrame(null, null, key, true));
+        _frames.Enqueue(new ScriptedFrame(null, null, key, true, 0f, 0f));
         return this;
     }
 
     /// <summary>Releases the key on the next frame.</summary>
     public InputScript KeyUp(Key key)
     {
-        _frames.Enqueue(new ScriptedFrame(null, null, key, false));
+        _frames.Enqueue(new ScriptedFrame(null, null, key, false, 0f, 0f));
+        return this;
+    }
+
+    /// <summary>Turns the mouse wheel by some notches on the next frame; positive turns it away from the user.</summary>
+    public InputScript Scroll(float notches)
+    {
+        _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, notches, 0f));
+        return this;
+    }
+
+    /// <summary>Spreads two fingers apart by some pixels on the next frame (negative brings them together).</summary>
+    public InputScript Pinch(float pixels)
+    {
+        _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, 0f, pixels));
         return this;
     }
 
     /// <summary>A frame on which nothing changes.</summary>
     public InputScript Wait(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null));
+        for (var i = 0; i < frames; i++) _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -118,6 +132,8 @@ public sealed class InputScript : IInputSource
             if (frame.Pointer is { } p) _pointer = p;
             if (frame.ButtonHeld is { } held) _held = held;
             if (frame.KeyHeld is { } keyHeld) _keys[(int)frame.Key] = keyHeld;
+            snapshot.ScrollDelta = frame.Scroll;
+            snapshot.PinchDelta = frame.Pinch;
         }
 
         for (var i = 1; i < _keys.Length; i++) snapshot.SetKey((Inputs.Key)i, _keys[i]);

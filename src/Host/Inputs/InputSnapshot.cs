@@ -32,6 +32,9 @@ public sealed class InputSnapshot
     /// <summary>The wheel's movement this frame; positive scrolls up.</summary>
     public float ScrollDelta { get; set; }
 
+    /// <summary>Change this frame of the distance between two fingers, in pixels; positive spreads them.</summary>
+    public float PinchDelta { get; set; }
+
     /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
 
@@ -93,6 +96,7 @@ public sealed class InputSnapshot
         Array.Clear(_buttonsUp);
         MouseDelta = Vector2.Zero;
         ScrollDelta = 0f;
+        PinchDelta = 0f;
     }
 
     /// <summary>Adds a touch to this frame; past MaxTouches it is dropped.</summary>

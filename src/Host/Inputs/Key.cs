@@ -11,5 +11,11 @@ public enum Key
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>The = key, which carries + on most layouts.</summary>
+    Equals,
+    Minus,
+    KeypadPlus,
+    KeypadMinus,
 #pragma warning restore CS1591
 }

@@ -22,6 +22,9 @@ public static class Tween
     /// <summary>Turns the transform to world Euler angles (degrees) along the shortest rotation.</summary>
     public static void Rotate(Transform target, Vector3 toEuler, float duration) => RunnerOf(target).Rotate(target, toEuler, duration);
 
+    /// <summary>Ends the target's rotation tweens where they are.</summary>
+    public static void StopRotation(Transform target) => RunnerOf(target).StopRotation(target);
+
     /// <summary>Fades the graphic's alpha to the value over the duration.</summary>
     public static void Fade(Graphic target, float toAlpha, float duration) => target.SceneObject.Scene.Tweens.Fade(target, toAlpha, duration);
 

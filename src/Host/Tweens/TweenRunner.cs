@@ -91,6 +91,19 @@ public sealed class TweenRunner
     /// <summary>Drops every tween where it is.</summary>
     public void Clear() => _tweens.Clear();
 
+    /// <summary>Ends the target's rotation tweens where they are, so another mover can take over; how many ended.</summary>
+    public int StopRotation(Transform target)
+    {
+        var stopped = 0;
+        for (var i = _tweens.Count - 1; i >= 0; i--)
+        {
+            if (_tweens[i].Kind != TweenKind.Rotate || !ReferenceEquals(_tweens[i].Transform, target)) continue;
+            _tweens.RemoveAt(i);
+            stopped++;
+        }
+        return stopped;
+    }
+
     /// <summary>False when the target is gone.</summary>
     private static bool Apply(ref TweenState t)
     {

@@ -59,6 +59,27 @@ public class CosmoManager : InjectedMono
         _globe.autoRotationSpeed = IdleSpin;
     }
 
+    /// <summary>The player picks: the idle spin stops for good and the zoom starts from where the camera is.</summary>
+    public void BeginSelection()
+    {
+        _globe.autoRotationSpeed = 0f;
+        _globe.EnableZoom();
+    }
+
+    /// <summary>The pick is over or put off: the zoom stays where the player left it.</summary>
+    public void EndSelection()
+    {
+        _globe.zoomEnabled = false;
+        _globe.StopTurning();
+    }
+
+    /// <summary>Back to the street: the globe takes no input until the player flies out again.</summary>
+    public void LeaveGlobe()
+    {
+        _globe.inputDisabled = true;
+        _globe.StopTurning();
+    }
+
     public void DisableGlobeInput(bool win, bool isCity, string name)
     {
         _globe.inputDisabled = true;

@@ -4,7 +4,7 @@ using Template.Scripts.UI.Menus;
 
 namespace _Project.Scripts.General;
 
-/// <summary>Starts the level in WaitStart and makes the two switches the player asks for.</summary>
+/// <summary>Starts the level in WaitStart and makes the switches the player asks for.</summary>
 public class LevelManager : SingleMono
 {
     [Get] private StateMachine _stateMachine = null!;
@@ -22,5 +22,7 @@ public class LevelManager : SingleMono
     {
         if (data.levelManagerActionType == LevelManagerActionType.GlobeClick)
             _stateMachine.SetState(States.MapToGlobeState);
+        else if (data.levelManagerActionType == LevelManagerActionType.BackToStreet)
+            _stateMachine.SetState(States.BackToStreetState);
     }
 }

@@ -1,6 +1,6 @@
 namespace _Project.Scripts.General;
 
-/// <summary>The names the six flow states are registered under; every switch goes through these.</summary>
+/// <summary>The names the flow states are registered under; every switch goes through these.</summary>
 public static class States
 {
     public static readonly string StreetViewState = "StreetView";
@@ -9,4 +9,5 @@ public static class States
     public static readonly string GlobeToMapState = "GlobeToMap";
     public static readonly string GlobeSelectState = "GlobeSelect";
     public static readonly string FinishState = "Finish";
+    public static readonly string BackToStreetState = "BackToStreet";
 }

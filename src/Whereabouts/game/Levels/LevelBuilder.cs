@@ -36,7 +36,7 @@ public static class LevelBuilder
         rig.Transform.Position = GlobeCentre;
         var cameraObject = new SceneObject("Main Camera", rig.Transform);
         cameraObject.Transform.Position = GlobeCentre.SetZ(configs.cosmoEndCameraPosition);
-        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.02f, FarClipPlane = 1000f });
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = CameraStreetView.BaseFieldOfView, NearClipPlane = 0.02f, FarClipPlane = 1000f });
         cameraObject.AddComponent<CameraHandler>();
         cameraObject.AddComponent<CameraRefSender>();
 
@@ -47,7 +47,7 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        cosmoObject.AddComponent(new GlobeComponent { data = { countriesResource = GeodataResource.Countries50 } });
+        cosmoObject.AddComponent(new GlobeComponent { directDrag = true, data = { countriesResource = GeodataResource.Countries50 } });
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
         var street = new SceneObject("StreetEnvironement");
@@ -76,6 +76,7 @@ public static class LevelBuilder
                 new StateData(General.States.GlobeToMapState, flow.AddComponent<GlobeToMap>()),
                 new StateData(General.States.GlobeSelectState, flow.AddComponent<GlobeSelect>()),
                 new StateData(General.States.FinishState, flow.AddComponent<Finish>()),
+                new StateData(General.States.BackToStreetState, flow.AddComponent<BackToStreet>()),
             },
         });
         flow.AddComponent<LevelManager>();

@@ -2,6 +2,7 @@ using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.Maths;
 using Host.SceneGraph;
+using Host.Inputs;
 using Host.UI;
 using System.Numerics;
 using Template.Scripts.DI;
@@ -25,6 +26,8 @@ public static class LevelCanvas
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 32f), new Vector2(240f, 84f));
         var select = MakeButton(canvasObject, "SelectButton", "Select", SelectColor,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(260f, 90f));
+        var back = MakeButton(canvasObject, "BackButton", "Back to street", ButtonColor,
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(32f, 32f), new Vector2(260f, 84f));
 
         var aimObject = Element(canvasObject, "Aim", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
         var aim = aimObject.AddComponent(new Image { Shape = ImageShape.Ring, Thickness = 4f, Color = Color.White, RaycastTarget = false });
@@ -62,11 +65,26 @@ public static class LevelCanvas
             countryName = countryName,
             chooseText = chooseText,
             shadow = shadow,
+            back = back.SceneObject,
         });
         globe.OnClick.AddListener(ui.OnGlobeClick);
         select.OnClick.AddListener(ui.OnCountrySelect);
+        back.OnClick.AddListener(ui.OnBackClick);
+        BindKeys(canvasObject, globe, select, back, shell);
         var example = canvasObject.AddComponent(new Example { _text = exampleText });
         return (ui, shell, example, debrief);
+    }
+
+    /// <summary>Enter or Space confirms whatever is shown, Backspace goes back, R replays.</summary>
+    private static void BindKeys(SceneObject canvas, Button globe, Button select, Button back, ShellUiParts shell)
+    {
+        var keys = canvas.AddComponent<KeyShortcuts>();
+        keys.Bind(globe, Key.Enter, Key.Space).Bind(select, Key.Enter, Key.Space).Bind(back, Key.Backspace);
+        foreach (var button in shell.Finish.SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.SceneObject.Name == "NextButton") keys.Bind(button, Key.Enter, Key.Space);
+            else if (button.SceneObject.Name == "ReplayButton") keys.Bind(button, Key.R);
+        }
     }
 
     private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

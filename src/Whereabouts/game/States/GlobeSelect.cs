@@ -6,7 +6,11 @@ namespace _Project.Scripts.States;
 /// <summary>The pick: once the player has confirmed, judge it, blink it and finish the level.</summary>
 public class GlobeSelect : State
 {
-    public override void StateEnter() { }
+    public override void StateEnter()
+    {
+        levelData!.CosmoEnvironment!.BeginSelection();
+        diAdapter!.SendData(GameUiData.Of(GameUiActionType.EnableBack));
+    }
 
     public override void StateUpdate()
     {
@@ -26,5 +30,9 @@ public class GlobeSelect : State
     }
 
     public override void StateFixedUpdate() { }
-    public override void StateExit() { }
+    public override void StateExit()
+    {
+        levelData!.CosmoEnvironment!.EndSelection();
+        diAdapter!.SendData(GameUiData.Of(GameUiActionType.DisableBack));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.Rendering;
@@ -18,6 +19,7 @@ public class GlobeToMap : State
     public override void StateEnter()
     {
         cameraTransform = Camera.Main?.Transform;
+        EnterFlyIn();
         var configs = levelData!.LevelConfigs;
         diAdapter!.SendData(GameUiData.ShowFog(configs.cosmoTransitionTime, configs.streetTransitionTime));
         StartRoutine(TransitionAnimation());
@@ -26,6 +28,15 @@ public class GlobeToMap : State
     public override void StateUpdate() { }
     public override void StateFixedUpdate() { }
     public override void StateExit() { }
+
+    /// <summary>What a fly-in sends and starts before its fog.</summary>
+    protected virtual void EnterFlyIn() { }
+
+    /// <summary>Where the camera looks once down in the street, in world Euler degrees.</summary>
+    protected virtual Vector3 StreetRotation => levelData!.CameraStreetRotation;
+
+    /// <summary>Called at the swap, once the street is shown and before the camera is placed in it.</summary>
+    protected virtual void OnStreetShown(Transform camera) { }
 
     private IEnumerator TransitionAnimation()
     {
@@ -39,12 +50,14 @@ public class GlobeToMap : State
         level.CosmoEnvironment!.SceneObject.SetActive(false);
         level.StreetEnvironement!.SetActive(true);
         diAdapter!.SendData(new LightSetting { LightMode = LightMode.Street });
+        OnStreetShown(cam);
+        var rotation = StreetRotation;
         cam.Position = level.CameraStreetPosition.AddY(configs.streetUpDistance);
-        cam.EulerAngles = level.CameraStreetRotation.SetX(configs.streetFinalAngle);
+        cam.EulerAngles = rotation.SetX(configs.streetFinalAngle);
         Tween.Move(cam, level.CameraStreetPosition, configs.streetTransitionTime);
         yield return new WaitForSeconds(configs.streetTransitionTime * (1f - configs.streetRotationTime));
 
-        Tween.Rotate(cam, level.CameraStreetRotation, configs.streetTransitionTime);
+        Tween.Rotate(cam, rotation, configs.streetTransitionTime);
         diAdapter.SendData(GameUiData.Of(GameUiActionType.EnableGlobe));
         StateMachine.SetState(General.States.StreetViewState);
     }

@@ -47,6 +47,8 @@ public class MapToGlobe : State
         cosmo.SceneObject.SetActive(true);
         diAdapter!.SendData(new LightSetting { LightMode = LightMode.Cosmo });
         cosmo.EndStartAnimation();
+        // The globe is seen unzoomed whatever zoom the street had.
+        if (Camera.Main is { } camera) camera.FieldOfView = CameraStreetView.BaseFieldOfView;
         cam.Position = cosmo.Transform.Position.SetZ(configs.cosmoStarCameraPosition);
         cam.EulerAngles = System.Numerics.Vector3.Zero;
         Tween.MoveZ(cam, configs.cosmoEndCameraPosition, configs.cosmoTransitionTime);

@@ -12,4 +12,6 @@ public enum GameUiActionType
     CountryName = 7,
     ChooseText = 8,
     ChooseTextDisable = 9,
+    EnableBack = 10,
+    DisableBack = 11,
 }

@@ -20,6 +20,7 @@ public class GameUiManager : InjectedMono
     public Text countryName = null!;
     public Text chooseText = null!;
     public SceneObject shadow = null!;
+    public SceneObject back = null!;
 
     // The aim and the graphics drawn on it (its centre dot) fade as one.
     private readonly List<Graphic> _aimParts = new();
@@ -29,6 +30,7 @@ public class GameUiManager : InjectedMono
         _signalBus.Sub<GameUiData>(OnGameUiAction);
         countrySelect.SetActive(false);
         globe.SetActive(false);
+        back.SetActive(false);
         aim.SceneObject.GetComponentsInChildren(_aimParts, includeInactive: true);
         FadeAim(0f, 0f);
         fog.Alpha = 0f;
@@ -81,6 +83,12 @@ public class GameUiManager : InjectedMono
                 chooseText.Value = "";
                 shadow.SetActive(false);
                 break;
+            case GameUiActionType.EnableBack:
+                back.SetActive(true);
+                break;
+            case GameUiActionType.DisableBack:
+                back.SetActive(false);
+                break;
         }
     }
 
@@ -91,6 +99,10 @@ public class GameUiManager : InjectedMono
     /// <summary>Pressed on the select button: confirm the pick.</summary>
     public void OnCountrySelect() =>
         _signalBus.Fire(new DiAdapterData { actionType = DiAdapter.DiAdapterActionType.CountrySelected });
+
+    /// <summary>Pressed on the back button: fly back down to the street.</summary>
+    public void OnBackClick() =>
+        _signalBus.Fire(new LevelManagerData { levelManagerActionType = LevelManagerActionType.BackToStreet });
 
     private IEnumerator ShowFogEffect(float startTime, float endTime)
     {
