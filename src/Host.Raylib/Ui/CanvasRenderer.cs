@@ -92,10 +92,22 @@ internal sealed unsafe class CanvasRenderer
                 var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
                 RL.DrawRing(centre, MathF.Max(0f, outer - image.Thickness * scale), outer, 0f, 360f, 48, rl);
                 break;
+            case ImageShape.Gear:
+                DrawGear(centre, MathF.Min(rect.Width, rect.Height) * 0.5f, rl);
+                break;
             default:
                 RL.DrawRectangleRec(rect, rl);
                 break;
         }
+    }
+
+    // Four bars across the diameter make eight teeth; the disc covers their inner ends.
+    private static void DrawGear(Vector2 centre, float outer, Raylib_cs.Color color)
+    {
+        var tooth = outer * 0.42f;
+        for (var i = 0; i < 4; i++)
+            RL.DrawRectanglePro(new Rectangle(centre.X, centre.Y, tooth, outer * 2f), new Vector2(tooth * 0.5f, outer), i * 45f, color);
+        RL.DrawCircleV(centre, outer * 0.74f, color);
     }
 
     private void DrawText(Text text, float scale)

@@ -7,4 +7,6 @@ public enum ImageShape
     Circle,
     /// <summary>A circle outline; <see cref="Image.Thickness"/> gives the line width.</summary>
     Ring,
+    /// <summary>A cog wheel: a disc with eight square teeth round its rim.</summary>
+    Gear,
 }

@@ -26,13 +26,12 @@ public static class SettingsLayout
         var gear = UiElements.Image("GearButton", root, ShellPalette.Strip, ImageShape.Circle);
         gear.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(20f, -18f), new Vector2(60f, 60f));
         gear.SceneObject.AddComponent<Button>().OnClick.AddListener(() => handler.OpenView());
-        var ring = UiElements.Image("Ring", gear.SceneObject, ShellPalette.Title, ImageShape.Ring);
-        ring.Thickness = 7f;
-        ring.RaycastTarget = false;
-        ring.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(34f, 34f));
-        var hub = UiElements.Image("Hub", gear.SceneObject, ShellPalette.Title, ImageShape.Circle);
+        var cog = UiElements.Image("Cog", gear.SceneObject, ShellPalette.Title, ImageShape.Gear);
+        cog.RaycastTarget = false;
+        cog.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(40f, 40f));
+        var hub = UiElements.Image("Hub", gear.SceneObject, ShellPalette.GearHole, ImageShape.Circle);
         hub.RaycastTarget = false;
-        hub.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(12f, 12f));
+        hub.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(15f, 15f));
 
         var view = UiElements.Image("SettingsView", root, ShellPalette.Card);
         view.Roundness = 0.15f;

@@ -16,6 +16,8 @@ public static class ShellUi
         var startMenu = StartMenuLayout.Build(canvas);
         var finish = FinishLayout.Build(canvas);
         var settings = SettingsLayout.Build(canvas, privacyPolicyUrl);
+        // A release that closes the open panel is the panel's, not a start.
+        startMenu.IsBlocked = () => settings.IsOpen;
         return new ShellUiParts(startMenu, level, money, finish, settings);
     }
 }

@@ -5,7 +5,10 @@ using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Menus;
 
-/// <summary>Waits for the first release of the pointer anywhere and announces the start of the level.</summary>
+/// <summary>
+/// Waits for the first release of the pointer over the scene and announces the start of the level.
+/// A press or release over an interface element (the gear, a panel) is that element's, not a start.
+/// </summary>
 public class StartMenu : InjectedMono
 {
     /// <summary>The player has started the level.</summary>
@@ -14,6 +17,11 @@ public class StartMenu : InjectedMono
     }
 
     internal SceneObject _view = null!;
+
+    /// <summary>While this holds (an open panel or menu), releases start nothing.</summary>
+    public Func<bool>? IsBlocked { get; set; }
+
+    private bool _pressOverUi;
 
     protected override void Start() => StartRoutine(ShowView());
 
@@ -25,7 +33,12 @@ public class StartMenu : InjectedMono
 
     protected override void Update()
     {
-        if (!PrimaryPointer.WentUp(Input)) return;
+        var input = Input;
+        if (PrimaryPointer.WentDown(input)) _pressOverUi = input.IsPointerOverUi;
+        if (!PrimaryPointer.WentUp(input)) return;
+        var overUi = _pressOverUi || input.IsPointerOverUi;
+        _pressOverUi = false;
+        if (overUi || IsBlocked?.Invoke() == true) return;
         _signalBus.Fire(new OnStartLevel());
         _view.SetActive(false);
         SceneObject.SetActive(false);
