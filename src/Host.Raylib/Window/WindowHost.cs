@@ -1,5 +1,6 @@
 using Host.Inputs;
 using Host.Logging;
+using Host.Raylib.Audio;
 using Host.Raylib.Inputs;
 using Host.Raylib.Rendering;
 using Host.Raylib.Ui;
@@ -107,7 +108,9 @@ public sealed class WindowHost
         var scenes = options.ScenesWhenOpen != null ? options.ScenesWhenOpen() : options.Scenes;
         if (scenes == null) return 1;
         IInputSource input = options.Script != null ? new ScriptedWindowInput(options.Script) : new WindowInput();
-        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes });
+        var audio = RaylibAudio.Open();
+        using var audioOwner = audio as IDisposable;
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = scenes, Audio = audio });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();
@@ -147,6 +150,7 @@ public sealed class WindowHost
                 var frameTime = RL.GetFrameTime();
                 var dt = options.CaptureDirectory != null || options.Driver != null ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime);
                 engine.RunFrame(dt);
+                audio.Update();
                 overlay.Tick(frameTime);
                 stats.Tick(frameTime);
 

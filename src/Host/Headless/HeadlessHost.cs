@@ -31,12 +31,16 @@ public sealed class HeadlessHost : IDisposable
             ResourceRoot = resourceRoot,
             UrlOpener = info => OpenedUrls.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName),
             PrefsWriteInBackground = false,
+            Audio = Audio,
         });
     }
 
     public Engine Engine { get; }
 
     public InputScript Input { get; } = new();
+
+    /// <summary>What the game asked to hear, in order.</summary>
+    public Host.Audio.SilentAudio Audio { get; } = new();
 
     public float DeltaTime { get; }
 

@@ -1,3 +1,4 @@
+using Host.Audio;
 using Host.Inputs;
 using Host.Logging;
 using Host.Physics;
@@ -26,6 +27,7 @@ public sealed class Engine
         Prefs = new PreferenceStore(Path.Combine(options.DataDirectory, "prefs.json"), options.PrefsWriteInBackground);
         Scenes = new SceneManager(this, options.Scenes);
         Ui = new UiEventSystem(this);
+        Audio = options.Audio ?? new SilentAudio();
         MakeCurrent();
     }
 
@@ -47,6 +49,8 @@ public sealed class Engine
     public Application Application { get; }
 
     public UiEventSystem Ui { get; }
+
+    public IAudio Audio { get; }
 
     public void MakeCurrent() => _current = this;
 

@@ -18,6 +18,17 @@ public sealed class UiEventSystem
 
     public UiEventSystem(Engine engine) => _engine = engine;
 
+    /// <summary>Raised for every click, before the button's own listeners (a click sound, say).</summary>
+    public event Action<Button>? ButtonClicked;
+
+    /// <summary>Clicks a button as the pointer would (the keyboard's Enter on a focused button).</summary>
+    public void Click(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable) return;
+        ButtonClicked?.Invoke(button);
+        button.OnClick.Invoke();
+    }
+
     /// <summary>Raycast targets under a screen point (pixels, y up), front-most first.</summary>
     public void RaycastAll(Scene scene, Vector2 screenPoint, List<Graphic> results)
     {
@@ -66,7 +77,7 @@ public sealed class UiEventSystem
         {
             var pressed = _pressed;
             Release();
-            if (top?.ActiveButton == pressed && pressed.Interactable) pressed.OnClick.Invoke();
+            if (top?.ActiveButton == pressed) Click(pressed);
         }
     }
 

@@ -69,6 +69,12 @@ internal sealed class LevelHarness : IDisposable
     public void PlayToGlobeSelect()
     {
         Host.Step();
+        PlayToGlobeSelectFromStep();
+    }
+
+    /// <summary>The same, from a level whose first frame has run.</summary>
+    public void PlayToGlobeSelectFromStep()
+    {
         Tap();
         StepUntilState(States.StreetViewState);
         Click(Layout.Ui.globe);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.SObjects;
+using _Project.Scripts.Sound;
 using _Project.Scripts.States;
 using _Project.Scripts.Street;
 using _Project.Scripts.UI;
@@ -46,7 +47,8 @@ public static class LevelBuilder
         var cosmo = cosmoObject.AddComponent<CosmoManager>();
 
         var street = new SceneObject("StreetEnvironement");
-        StreetBuilder.Build(StreetLibrary.Get(level.Street), street.Transform);
+        var streetDescription = StreetLibrary.Get(level.Street);
+        StreetBuilder.Build(streetDescription, street.Transform);
         street.SetActive(false);
 
         var flow = new SceneObject("LevelFlow");
@@ -74,6 +76,7 @@ public static class LevelBuilder
             },
         });
         flow.AddComponent<LevelManager>();
+        flow.AddComponent(new GameSounds { Ambience = SoundNames.Ambience(streetDescription.ResolvedAmbience()) });
 
         var (ui, shell, example, debrief) = LevelCanvas.Build(level);
         return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example, debrief);
