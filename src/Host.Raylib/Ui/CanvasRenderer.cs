@@ -92,6 +92,18 @@ internal sealed unsafe class CanvasRenderer
                 var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
                 RL.DrawRing(centre, MathF.Max(0f, outer - image.Thickness * scale), outer, 0f, 360f, 48, rl);
                 break;
+            case ImageShape.Tick:
+                var t = image.Thickness * scale;
+                var elbow = new Vector2(rect.X + rect.Width * 0.4f, rect.Y + rect.Height * 0.85f);
+                RL.DrawLineEx(new Vector2(rect.X + rect.Width * 0.08f, rect.Y + rect.Height * 0.55f), elbow, t, rl);
+                RL.DrawLineEx(elbow, new Vector2(rect.X + rect.Width * 0.95f, rect.Y + rect.Height * 0.12f), t, rl);
+                RL.DrawCircleV(elbow, t * 0.5f, rl);
+                break;
+            case ImageShape.Cross:
+                var w = image.Thickness * scale;
+                RL.DrawLineEx(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), w, rl);
+                RL.DrawLineEx(new Vector2(rect.X + rect.Width, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), w, rl);
+                break;
             case ImageShape.Gear:
                 DrawGear(centre, MathF.Min(rect.Width, rect.Height) * 0.5f, rl);
                 break;

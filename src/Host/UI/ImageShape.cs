@@ -9,4 +9,8 @@ public enum ImageShape
     Ring,
     /// <summary>A cog wheel: a disc with eight square teeth round its rim.</summary>
     Gear,
+    /// <summary>A check mark drawn with lines <see cref="Image.Thickness"/> wide.</summary>
+    Tick,
+    /// <summary>An X of two diagonals <see cref="Image.Thickness"/> wide.</summary>
+    Cross,
 }

@@ -6,6 +6,7 @@ using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Settings;
 using Template.Scripts.Utils;
 
 namespace _Project.Scripts.General;
@@ -18,8 +19,6 @@ public class CosmoManager : InjectedMono
     private const float BlinkSpeed = 0.2f;
     private const float ZoomStopDistance = 0.05f;
 
-    private static readonly Color WinColor = new(0f, 1f, 0f, 1f);
-    private static readonly Color LossColor = new(1f, 0f, 0f, 1f);
     private static readonly Color Transparent = new(0f, 0f, 0f, 0f);
 
     [Get] private GlobeComponent _globe = null!;
@@ -43,15 +42,18 @@ public class CosmoManager : InjectedMono
         _globe.showCountryNames = false;
         _globe.showFrontiers = false;
         _globe.showCities = false;
-        _globe.autoRotationSpeed = IdleSpin;
+        _globe.autoRotationSpeed = IdleSpeed;
     }
+
+    // Reduced motion stills the idle spin.
+    private static float IdleSpeed => GameSettings.ReducedMotion ? 0f : IdleSpin;
 
     public void EndStartAnimation()
     {
         _globe.inputDisabled = false;
         _globe.showFrontiers = true;
         _globe.showCities = true;
-        _globe.autoRotationSpeed = IdleSpin;
+        _globe.autoRotationSpeed = IdleSpeed;
     }
 
     public void DisableGlobeInput(bool win, bool isCity, string name)
@@ -65,7 +67,8 @@ public class CosmoManager : InjectedMono
             return;
         }
         _globe.StopCountryHighlight();
-        var color = win ? WinColor : LossColor;
+        var palette = MarkPalette.Current;
+        var color = win ? palette.WinColor : palette.MissColor;
         if (isCity)
         {
             // The cities stay shown: the city blink hides them when it ends.

@@ -76,6 +76,7 @@ public static class LevelBuilder
             },
         });
         flow.AddComponent<LevelManager>();
+        flow.AddComponent(new SettingsApplier { Globe = cosmoObject.GetComponent<GlobeComponent>()!, LevelData = levelData });
         flow.AddComponent(new GameSounds { Ambience = SoundNames.Ambience(streetDescription.ResolvedAmbience()) });
 
         var (ui, shell, example, debrief) = LevelCanvas.Build(level);

@@ -21,4 +21,13 @@ public sealed class LevelConfigs
     public float finalZoom;
     public float finalZoomSpeed;
     public float finalMenuTime;
+
+    /// <summary>A copy whose street and space transitions take scale times as long (reduced motion).</summary>
+    public LevelConfigs WithTransitionsScaled(float scale)
+    {
+        var copy = (LevelConfigs)MemberwiseClone();
+        copy.streetTransitionTime *= scale;
+        copy.cosmoTransitionTime *= scale;
+        return copy;
+    }
 }
