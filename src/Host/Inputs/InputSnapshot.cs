@@ -33,6 +33,9 @@ public sealed class InputSnapshot
 
     public bool TouchSupported { get; set; }
 
+    /// <summary>Whether the latest pointer input came from a touch screen rather than a mouse; kept across frames.</summary>
+    public bool LastPointerWasTouch { get; set; }
+
     /// <summary>Whether the pointer is over an interface element; set by the interface pass.</summary>
     public bool IsPointerOverUi { get; internal set; }
 

@@ -71,6 +71,39 @@ public sealed class ShellStartMenuHudTests
     }
 
     [Theory]
+    [InlineData(false, StartMenuLayout.DesktopPrompt)]
+    [InlineData(true, StartMenuLayout.Prompt)]
+    public void The_prompt_says_click_after_a_mouse_and_tap_after_a_touch(bool touch, string expected)
+    {
+        using var host = new HeadlessHost();
+        var parts = Build(host);
+        host.Input.PointerIsTouch = touch;
+        host.Step(3);
+        Assert.Equal(expected, parts.StartMenu._prompt!.Value);
+    }
+
+    [Fact]
+    public void The_how_to_play_card_shows_on_the_first_run_only_and_the_start_tap_puts_it_away()
+    {
+        using var host = new HeadlessHost();
+        var starts = new List<string>();
+        var card = Build(host, starts).HowToPlay;
+        host.Step(2);
+        Assert.True(card.IsOpen);
+        host.Input.Click(new Vector2(600f, 100f));
+        host.Step(3);
+        Assert.Single(starts);
+        Assert.False(card.IsOpen);
+        Assert.True(Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen);
+
+        card = Build(host).HowToPlay;
+        host.Step(2);
+        Assert.False(card.IsOpen);
+        card.Open();
+        Assert.True(card.IsOpen);
+    }
+
+    [Theory]
     [InlineData("scene", 1)]
     [InlineData("gear", 0)]
     [InlineData("press on gear, release on scene", 0)]

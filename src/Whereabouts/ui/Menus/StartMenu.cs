@@ -1,6 +1,7 @@
 using System.Collections;
 using Host.SceneGraph;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Layout;
 using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Menus;
@@ -18,6 +19,8 @@ public class StartMenu : InjectedMono
 
     internal SceneObject _view = null!;
 
+    internal Host.UI.Text? _prompt;
+
     /// <summary>While this holds (an open panel or menu), releases start nothing.</summary>
     public Func<bool>? IsBlocked { get; set; }
 
@@ -34,6 +37,7 @@ public class StartMenu : InjectedMono
     protected override void Update()
     {
         var input = Input;
+        if (_prompt != null) _prompt.Value = input.LastPointerWasTouch ? StartMenuLayout.Prompt : StartMenuLayout.DesktopPrompt;
         if (PrimaryPointer.WentDown(input)) _pressOverUi = input.IsPointerOverUi;
         if (!PrimaryPointer.WentUp(input)) return;
         var overUi = _pressOverUi || input.IsPointerOverUi;
