@@ -37,6 +37,20 @@ internal sealed unsafe class CanvasRenderer
         CanvasOrder.Collect(scene, _canvases);
         // CanvasOrder hands over only live, active, enabled canvases.
         for (var i = 0; i < _canvases.Count; i++) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
+        if (scene.Engine?.Ui.Focus is { ShowsRing: true, Focused: { } focused }) DrawFocusRing(focused);
+    }
+
+    private static readonly Color FocusRing = new(1f, 0.85f, 0.2f);
+
+    // A bright outline a little outside the button, over everything, so it shows on any colour.
+    private void DrawFocusRing(Button button)
+    {
+        var rect = ToScreen(button.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? default);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var pad = MathF.Max(3f, _screenHeight / 720f * 5f);
+        var outer = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + pad * 2f, rect.Height + pad * 2f);
+        var roundness = button.SceneObject.GetComponent<Image>() is { Shape: ImageShape.RoundedRectangle } image ? Math.Clamp(image.Roundness * 2f, 0f, 1f) : 1f;
+        RL.DrawRectangleRoundedLinesEx(outer, roundness, 12, MathF.Max(2f, pad * 0.8f), FocusRing.ToRaylib());
     }
 
     /// <summary>Forgets per-label caches; called when the scene unloads.</summary>

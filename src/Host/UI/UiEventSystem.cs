@@ -18,6 +18,9 @@ public sealed class UiEventSystem
 
     public UiEventSystem(Engine engine) => _engine = engine;
 
+    /// <summary>Tab, Shift+Tab and Enter over the buttons, and the focus ring.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
     /// <summary>Raised for every click, before the button's own listeners (a click sound, say).</summary>
     public event Action<Button>? ButtonClicked;
 
@@ -79,6 +82,8 @@ public sealed class UiEventSystem
             Release();
             if (top?.ActiveButton == pressed) Click(pressed);
         }
+
+        if (Focus.Handle(scene, input) is { } entered) Click(entered);
     }
 
     private void Release()

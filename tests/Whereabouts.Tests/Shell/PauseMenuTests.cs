@@ -137,6 +137,34 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_menus_work_from_the_keyboard_alone()
+    {
+        using var h = new LevelHarness();
+        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        h.Host.Step();
+        var focus = h.Host.Engine.Ui.Focus;
+        var menu = h.Layout.Shell.Pause;
+        var visited = new List<string?>();
+        void Press(Key key, int frames = 3)
+        {
+            h.Host.Input.Key(key);
+            h.Host.Step(frames);
+            visited.Add(focus.ShowsRing ? focus.Focused?.Name : null);
+        }
+        Press(Key.Escape);
+        Press(Key.Tab);
+        Press(Key.Enter);
+        Assert.True(h.Layout.Shell.Settings.IsOpen);
+        Press(Key.Enter);
+        Assert.Equal(70, Template.Scripts.UI.Settings.GameSettings.EffectsVolume);
+        Press(Key.Escape);
+        Assert.False(h.Layout.Shell.Settings.IsOpen);
+        Press(Key.Enter);
+        Assert.False(menu.IsPaused);
+        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", "GearButton" }, visited);
+    }
+
+    [Fact]
     public void Leaving_the_scene_while_paused_does_not_leave_time_frozen()
     {
         using var h = new LevelHarness();

@@ -20,6 +20,7 @@ public static class PauseMenuLayout
     {
         var root = UiElements.Node("PauseMenu", canvas);
         var view = UiElements.Node("PauseMenuView", root);
+        view.AddComponent<Host.UI.FocusScope>();
         // The backdrop takes every press, so nothing under it moves while paused.
         UiElements.Image("Backdrop", view, ShellPalette.Backdrop).RectTransform.Stretch();
         var card = UiElements.Image("Card", view, ShellPalette.Card);

@@ -48,6 +48,7 @@ public static class SettingsLayout
         var height = -FirstRow + rows * RowStep + 94f;
         var view = UiElements.Image("SettingsView", root, ShellPalette.Card);
         view.Roundness = 0.06f;
+        view.SceneObject.AddComponent<FocusScope>();
         view.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(20f, -92f), new Vector2(PanelWidth, height));
         var title = UiElements.Label("Title", view.SceneObject, Title, 32f, ShellPalette.Title, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(PanelWidth - 40f, 46f));
@@ -133,6 +134,7 @@ public static class SettingsLayout
     {
         var card = UiElements.Image("AboutView", root, ShellPalette.Card);
         card.Roundness = 0.06f;
+        card.SceneObject.AddComponent<FocusScope>();
         card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(760f, 470f));
         var title = UiElements.Label("Title", card.SceneObject, AboutCaption, 32f, ShellPalette.Title, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(700f, 46f));

@@ -40,6 +40,8 @@ public sealed class PauseMenu : InjectedMono
         Engine.Time.Paused = true;
         Engine.Audio.Paused = true;
         _view.SetActive(true);
+        // Opened from the keyboard: the ring goes to Resume.
+        Engine.Ui.Focus.ShowRing();
     }
 
     public void Resume()
