@@ -10,6 +10,9 @@ figures are always those of the shipped palette.
   python3 tools/ColourCheck/colour_check.py                 # every palette, figures only
   python3 tools/ColourCheck/colour_check.py --check         # exit 1 if the safe palette has a pair under the threshold
   python3 tools/ColourCheck/colour_check.py --image shot.png X,Y X,Y ...   # pixels of a screenshot instead
+  python3 tools/ColourCheck/colour_check.py --image - NAME=shot.png@X,Y ...  # named pixels of several screenshots
+
+X and Y are pixels from the top left of the image.
 
 Pure Python; --image needs ImageMagick's `convert`.
 """
@@ -120,9 +123,13 @@ def read_palettes(path):
 def pixels(image, points):
     colours = {}
     for p in points:
+        name, source = p, image
+        if "=" in p:
+            name, rest = p.split("=", 1)
+            source, p = rest.rsplit("@", 1)
         x, y = p.split(",")
-        out = subprocess.run(["convert", image, "-crop", f"1x1+{x}+{y}", "-depth", "8", "txt:-"], capture_output=True, text=True, check=True).stdout
-        colours[p] = hex_rgb(re.search(r"#([0-9A-Fa-f]{6})", out).group(1))
+        out = subprocess.run(["convert", source, "-crop", f"1x1+{x}+{y}", "-depth", "8", "txt:-"], capture_output=True, text=True, check=True).stdout
+        colours[name] = hex_rgb(re.search(r"#([0-9A-Fa-f]{6})", out).group(1))
     return colours
 
 

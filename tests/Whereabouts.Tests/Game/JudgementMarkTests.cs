@@ -16,7 +16,7 @@ public sealed class JudgementMarkTests
     [InlineData(ColourScheme.ColourBlindSafe, "France", true, ImageShape.Tick)]
     [InlineData(ColourScheme.ColourBlindSafe, "Germany", true, ImageShape.Cross)]
     [InlineData(ColourScheme.HighContrast, "Germany", true, ImageShape.Cross)]
-    public void A_palette_with_a_shape_cue_blinks_a_tick_or_a_cross_in_its_colours_for_the_blink(ColourScheme scheme, string picked, bool shown, ImageShape? shape)
+    public void A_palette_with_a_shape_cue_shows_a_tick_or_a_cross_in_its_colours_for_the_blink(ColourScheme scheme, string picked, bool shown, ImageShape? shape)
     {
         using var h = new LevelHarness(file: f => { f.Country = "France"; f.isCity = false; });
         h.Host.Step();
@@ -40,7 +40,7 @@ public sealed class JudgementMarkTests
         Assert.Equal(shown, onFrames > 0);
         if (shown)
         {
-            Assert.InRange(onFrames, 20, 40);
+            Assert.Equal(60, onFrames);
             Assert.Equal(shape, mark.Mark.Shape);
             Assert.Equal(win ? palette.WinColor : palette.MissColor, mark.Mark.Color.WithAlpha(1f));
         }

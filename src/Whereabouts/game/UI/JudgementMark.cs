@@ -6,13 +6,13 @@ using Template.Scripts.UI.Settings;
 namespace _Project.Scripts.UI;
 
 /// <summary>
-/// With a palette that asks for it, a tick (right) or a cross (wrong) blinks over the aim with the
-/// globe's blink, so the result does not rest on colour alone.
+/// With a palette that asks for it, a tick (right) or a cross (wrong) stands over the aim for as
+/// long as the globe's blink, so the result does not rest on colour alone. It holds steady: a
+/// shape that blinks out of step with the country would read as two signals.
 /// </summary>
 public sealed class JudgementMark : InjectedMono
 {
     public const float Duration = 2f;
-    public const float Period = 0.4f;
 
     public Image Mark = null!;
 
@@ -38,9 +38,6 @@ public sealed class JudgementMark : InjectedMono
     {
         if (_left <= 0f) return;
         _left -= Time.DeltaTime;
-        // On for the first half of each period, as the globe's blink.
-        var phase = (Duration - _left) % Period;
-        Mark.Alpha = _left > 0f && phase < Period * 0.5f ? 1f : 0f;
         if (_left <= 0f) Mark.SceneObject.SetActive(false);
     }
 
