@@ -50,6 +50,7 @@ public sealed class SettingsEffectTests
         var audio = h.Host.Audio;
         var globe = h.Globe;
         var authoredTransition = h.Layout.LevelData.LevelConfigs.cosmoTransitionTime;
+        var authoredLook = h.Layout.LevelData.LevelConfigs.cameraRotationSpeed;
         h.Host.Click(Find(settings, button));
         h.Host.Step();
         Assert.True(settings.IsOpen);
@@ -80,6 +81,8 @@ public sealed class SettingsEffectTests
                 break;
             case "StreetDragDownButton":
                 Assert.Equal(0.75f, GameSettings.StreetSensitivity);
+                Assert.Equal(authoredLook * 0.75f, h.Layout.LevelData.LevelConfigs.cameraRotationSpeed, 4);
+                Assert.Equal(authoredTransition, h.Layout.LevelData.LevelConfigs.cosmoTransitionTime);
                 break;
             case "AimNameButton":
                 h.Layout.Cosmo.EndStartAnimation();
@@ -91,6 +94,30 @@ public sealed class SettingsEffectTests
                 Assert.Equal(0f, globe.autoRotationSpeed);
                 break;
         }
+    }
+
+    private static float StreetTurn(float sensitivity)
+    {
+        using var h = new LevelHarness();
+        GameSettings.HowToPlaySeen = true;
+        GameSettings.StreetSensitivity = sensitivity;
+        h.Host.Step();
+        h.Tap();
+        h.StepUntilState(States.StreetViewState);
+        h.Host.RunFor(h.Configs.streetTransitionTime + 0.2f);
+        var camera = h.Layout.Camera.Transform;
+        var before = camera.EulerAngles.Y;
+        h.Host.Input.Press(400f, 300f).DragTo(500f, 300f, 10).Release();
+        h.Host.Step(14);
+        return Math.Abs(Host.Maths.Mathf.DeltaAngle(before, camera.EulerAngles.Y));
+    }
+
+    [Fact]
+    public void The_street_drag_setting_turns_the_view_that_many_times_as_far()
+    {
+        var normal = StreetTurn(1f);
+        Assert.True(normal > 1f, $"The drag turned the view {normal}°.");
+        Assert.Equal(normal * 2f, StreetTurn(2f), 2);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace _Project.Scripts.General;
 
 /// <summary>
 /// Carries the stored settings onto the level as soon as they change: the globe's marks, ocean and
-/// borders, its drag sensitivity and idle spin, and the length of the fly transitions.
+/// borders, its drag sensitivity and idle spin, the street's look-around sensitivity and the
+/// length of the fly transitions (the last two through a scaled copy of the level's configs).
 /// </summary>
 public sealed class SettingsApplier : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class SettingsApplier : Behaviour
     private ColourScheme? _scheme;
     private float _sensitivity = float.NaN;
     private bool? _reducedMotion;
+    private float _streetSensitivity = float.NaN;
 
     protected override void Start() => _authored = LevelData.LevelConfigs;
 
@@ -41,12 +43,15 @@ public sealed class SettingsApplier : Behaviour
             Globe.mouseDragSensitivity = BaseGlobeDrag * sensitivity;
         }
         var reduced = GameSettings.ReducedMotion;
-        if (reduced != _reducedMotion)
+        var street = GameSettings.StreetSensitivity;
+        if (reduced != _reducedMotion || street != _streetSensitivity)
         {
+            if (reduced && _reducedMotion != true) Globe.autoRotationSpeed = 0f;
             _reducedMotion = reduced;
+            _streetSensitivity = street;
             var authored = _authored ?? LevelData.LevelConfigs;
-            LevelData.LevelConfigs = reduced ? authored.WithTransitionsScaled(GameSettings.ReducedMotionTimeScale) : authored;
-            if (reduced) Globe.autoRotationSpeed = 0f;
+            // The authored configs stay in place when nothing is scaled.
+            LevelData.LevelConfigs = !reduced && street == 1f ? authored : authored.WithPlayerScales(GameSettings.MotionTimeScale, street);
         }
     }
 

@@ -22,12 +22,16 @@ public sealed class LevelConfigs
     public float finalZoomSpeed;
     public float finalMenuTime;
 
-    /// <summary>A copy whose street and space transitions take scale times as long (reduced motion).</summary>
-    public LevelConfigs WithTransitionsScaled(float scale)
+    /// <summary>
+    /// A copy whose street and space transitions take transitionScale times as long (reduced
+    /// motion) and whose street look-around turns lookScale times as far per pixel (sensitivity).
+    /// </summary>
+    public LevelConfigs WithPlayerScales(float transitionScale, float lookScale)
     {
         var copy = (LevelConfigs)MemberwiseClone();
-        copy.streetTransitionTime *= scale;
-        copy.cosmoTransitionTime *= scale;
+        copy.streetTransitionTime *= transitionScale;
+        copy.cosmoTransitionTime *= transitionScale;
+        copy.cameraRotationSpeed *= lookScale;
         return copy;
     }
 }

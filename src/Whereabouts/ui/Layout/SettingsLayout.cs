@@ -132,14 +132,15 @@ public static class SettingsLayout
 
     private static (SceneObject View, Text Body) AboutCard(SceneObject root, Action close)
     {
-        var card = UiElements.Image("AboutView", root, ShellPalette.Card);
+        // Opaque: it lies over the settings panel, whose rows would show through.
+        var card = UiElements.Image("AboutView", root, ShellPalette.Card.WithAlpha(1f));
         card.Roundness = 0.06f;
         card.SceneObject.AddComponent<FocusScope>();
         card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(760f, 470f));
         var title = UiElements.Label("Title", card.SceneObject, AboutCaption, 32f, ShellPalette.Title, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(700f, 46f));
         var body = UiElements.Label("Body", card.SceneObject, "", 20f, ShellPalette.Subtle, alignment: TextAlignment.Left);
-        body.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(700f, 310f));
+        body.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(712f, 310f));
         var closeButton = UiElements.Button("AboutCloseButton", card.SceneObject, CloseCaption, ShellPalette.Primary, close, 24f);
         closeButton.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(220f, 54f));
         card.SceneObject.SetActive(false);
