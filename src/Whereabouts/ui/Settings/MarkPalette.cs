@@ -23,7 +23,7 @@ public sealed record MarkPalette(string Highlight, string Win, string Miss, stri
 
     /// <summary>Chosen so every pair stays apart under protanopia, deuteranopia and tritanopia; a tick or a cross rides on the blink.</summary>
     public static readonly MarkPalette ColourBlindSafe = new(
-        Highlight: "#FFF3A0",
+        Highlight: "#F0E442",
         Win: "#33DDFF",
         Miss: "#D55E00",
         Answer: "#0072B2",
