@@ -52,7 +52,8 @@ public sealed record AppOptions
                               quit after N frames and log how long the first level took to show
           --help              show this text
 
-        Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
+        Keys: Escape pause menu, Tab/Shift+Tab move the focus, Enter press it,
+              F3 frame statistics, F11 fullscreen, F12 screenshot.
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)

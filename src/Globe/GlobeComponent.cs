@@ -110,7 +110,11 @@ public sealed partial class GlobeComponent : Behaviour
 
     protected override void Awake() => Init();
 
-    protected override void Update() => GlobeUpdateMod();
+    // The idle spin is a step per frame, so a paused game must skip it, not just scale it.
+    protected override void Update()
+    {
+        if (!Time.Paused) GlobeUpdateMod();
+    }
 
     /// <summary>Loads the materials, takes the shared countries and then the cities, then draws.</summary>
     public void Init()

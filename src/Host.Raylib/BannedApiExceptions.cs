@@ -7,3 +7,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Host.Raylib.Window.ScreenshotWriter", Justification = "Makes the screenshot folder on the writer's worker.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Host.Raylib.Window.WindowHost", Justification = "Makes the native scratch folder and the data folder.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Host.Raylib.Window.ScreenshotKeyDriver", Justification = "Screenshots are named by the local wall time for the player.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Host.Raylib.Audio.RaylibAudio", Justification = "Checks a sound file before the native loader, which would fail silently.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Host.Raylib.Audio.AudioDeviceProbe", Justification = "Looks for the sound devices and server sockets before the native audio opens, which would print driver noise.")]

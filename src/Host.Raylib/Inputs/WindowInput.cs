@@ -39,6 +39,10 @@ public sealed class WindowInput : IInputSource
         var keys = KeyMap.ToRaylib;
         for (var k = 1; k < keys.Length; k++) snapshot.SetKey((Key)k, RL.IsKeyDown(keys[k]));
 
+        // Raylib reports a touch screen's fingers as touch points; a mouse moving or pressed says mouse.
+        if (RL.GetTouchPointCount() > 0) snapshot.LastPointerWasTouch = true;
+        else if (delta != Vector2.Zero || snapshot.GetMouseButtonDown(0)) snapshot.LastPointerWasTouch = false;
+
         var held = snapshot.GetMouseButton(0);
         PrimaryTouch.Add(snapshot, _wasHeld, held, pointer, delta);
         _wasHeld = held;

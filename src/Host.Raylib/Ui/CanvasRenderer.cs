@@ -37,6 +37,20 @@ internal sealed unsafe class CanvasRenderer
         CanvasOrder.Collect(scene, _canvases);
         // CanvasOrder hands over only live, active, enabled canvases.
         for (var i = 0; i < _canvases.Count; i++) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
+        if (scene.Engine?.Ui.Focus is { ShowsRing: true, Focused: { } focused }) DrawFocusRing(focused);
+    }
+
+    private static readonly Color FocusRing = new(1f, 0.85f, 0.2f);
+
+    // A bright outline a little outside the button, over everything, so it shows on any colour.
+    private void DrawFocusRing(Button button)
+    {
+        var rect = ToScreen(button.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? default);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var pad = MathF.Max(3f, _screenHeight / 720f * 5f);
+        var outer = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + pad * 2f, rect.Height + pad * 2f);
+        var roundness = button.SceneObject.GetComponent<Image>() is { Shape: ImageShape.RoundedRectangle } image ? Math.Clamp(image.Roundness * 2f, 0f, 1f) : 1f;
+        RL.DrawRectangleRoundedLinesEx(outer, roundness, 12, MathF.Max(2f, pad * 0.8f), FocusRing.ToRaylib());
     }
 
     /// <summary>Forgets per-label caches; called when the scene unloads.</summary>
@@ -92,10 +106,34 @@ internal sealed unsafe class CanvasRenderer
                 var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
                 RL.DrawRing(centre, MathF.Max(0f, outer - image.Thickness * scale), outer, 0f, 360f, 48, rl);
                 break;
+            case ImageShape.Tick:
+                var t = image.Thickness * scale;
+                var elbow = new Vector2(rect.X + rect.Width * 0.4f, rect.Y + rect.Height * 0.85f);
+                RL.DrawLineEx(new Vector2(rect.X + rect.Width * 0.08f, rect.Y + rect.Height * 0.55f), elbow, t, rl);
+                RL.DrawLineEx(elbow, new Vector2(rect.X + rect.Width * 0.95f, rect.Y + rect.Height * 0.12f), t, rl);
+                RL.DrawCircleV(elbow, t * 0.5f, rl);
+                break;
+            case ImageShape.Cross:
+                var w = image.Thickness * scale;
+                RL.DrawLineEx(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), w, rl);
+                RL.DrawLineEx(new Vector2(rect.X + rect.Width, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), w, rl);
+                break;
+            case ImageShape.Gear:
+                DrawGear(centre, MathF.Min(rect.Width, rect.Height) * 0.5f, rl);
+                break;
             default:
                 RL.DrawRectangleRec(rect, rl);
                 break;
         }
+    }
+
+    // Four bars across the diameter make eight teeth; the disc covers their inner ends.
+    private static void DrawGear(Vector2 centre, float outer, Raylib_cs.Color color)
+    {
+        var tooth = outer * 0.42f;
+        for (var i = 0; i < 4; i++)
+            RL.DrawRectanglePro(new Rectangle(centre.X, centre.Y, tooth, outer * 2f), new Vector2(tooth * 0.5f, outer), i * 45f, color);
+        RL.DrawCircleV(centre, outer * 0.74f, color);
     }
 
     private void DrawText(Text text, float scale)

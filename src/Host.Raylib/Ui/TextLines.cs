@@ -41,6 +41,12 @@ internal sealed class TextLines
         _bytes[utf8.Length] = 0;
         LineCount = 0;
         AddLine(0);
+        for (var i = 0; i < utf8.Length; i++)
+        {
+            if (_bytes[i] != (byte)'\n') continue;
+            _bytes[i] = 0;
+            AddLine(i + 1);
+        }
     }
 
     /// <summary>The line's first byte; the bytes stay put until the next update.</summary>

@@ -6,7 +6,10 @@ using Host.UI;
 
 namespace Host.Raylib.Window;
 
-/// <summary>Frames per second and frame time in the top left corner, refreshed twice a second.</summary>
+/// <summary>
+/// Frames per second and frame time on two lines beside the gear, in the strip the interface
+/// leaves free between the gear and the level label, refreshed twice a second.
+/// </summary>
 internal sealed class StatsOverlay
 {
     private readonly TextLines _text = new();
@@ -28,9 +31,9 @@ internal sealed class StatsOverlay
         // Written piece by piece: the interpolated UTF-8 writer allocates, and this runs all the time.
         var written = 0;
         Append((int)MathF.Round(fps), ref written);
-        Append(" FPS   "u8, ref written);
+        Append(" FPS\n"u8, ref written);
         AppendTenths(ms, ref written);
-        Append(" ms   worst "u8, ref written);
+        Append(" ms  worst "u8, ref written);
         AppendTenths(_worst * 1000f, ref written);
         Append(" ms"u8, ref written);
         _text.SetUtf8(_buffer.AsSpan(0, written));
@@ -59,13 +62,15 @@ internal sealed class StatsOverlay
         Append(tenths % 10, ref written);
     }
 
+    /// <summary>Laid out in the canvases' reference pixels (720 high), so it keeps clear of the gear at any size.</summary>
     public void Draw(CanvasRenderer canvas, int screenHeight)
     {
         if (!Visible || _text.LineCount == 0) return;
-        var area = new Rect(10f, screenHeight - 44f, 330f, 34f);
-        Raylib_cs.Raylib.DrawRectangleRounded(new Raylib_cs.Rectangle(area.X, screenHeight - area.YMax, area.Width, area.Height), 0.4f, 8,
+        var s = screenHeight / 720f;
+        var area = new Rect(92f * s, screenHeight - 76f * s, 190f * s, 54f * s);
+        Raylib_cs.Raylib.DrawRectangleRounded(new Raylib_cs.Rectangle(area.X, screenHeight - area.YMax, area.Width, area.Height), 0.3f, 8,
             new Raylib_cs.Color(10, 14, 24, 190));
-        canvas.DrawLines(_text, new Rect(area.X + 12f, area.Y, area.Width - 24f, area.Height), 18f, false, TextAlignment.Left,
+        canvas.DrawLines(_text, new Rect(area.X + 10f * s, area.Y, area.Width - 20f * s, area.Height), 17f * s, false, TextAlignment.Left,
             new Color(0.6f, 1f, 0.7f), null);
     }
 }

@@ -1,5 +1,6 @@
 using Host.Inputs;
 using Host.Logging;
+using Host.Raylib.Audio;
 using Host.Raylib.Inputs;
 using Host.Raylib.Rendering;
 using Host.Raylib.Ui;
@@ -107,7 +108,9 @@ public sealed class WindowHost
         IWindowDriver[] drivers = [new ScreenshotKeyDriver(), .. options.Drivers];
         var input = drivers.Select(d => d.InputSource).FirstOrDefault(i => i != null) ?? new WindowInput();
         var fixedDelta = drivers.Any(d => d.FixedDelta);
-        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources });
+        var audio = RaylibAudio.Open();
+        using var audioOwner = audio as IDisposable;
+        var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources, Audio = audio });
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();
@@ -145,6 +148,7 @@ public sealed class WindowHost
                 if (engine.Application.QuitRequested) break;
                 var frameTime = RL.GetFrameTime();
                 engine.RunFrame(fixedDelta ? CaptureDeltaTime : Math.Clamp(frameTime, 0f, MaxDeltaTime));
+                audio.Update();
                 overlay.Tick(frameTime);
 
                 var snapshot = engine.Input;

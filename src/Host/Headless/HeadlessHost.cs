@@ -34,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
             Resources = resources,
             UrlOpener = info => OpenedUrls.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName),
             PrefsWriteInBackground = false,
+            Audio = Audio,
         });
     }
 
@@ -42,6 +43,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The scripted input the engine reads each frame.</summary>
     public InputScript Input { get; } = new();
+
+    /// <summary>What the game asked to hear, in order.</summary>
+    public Host.Audio.SilentAudio Audio { get; } = new();
 
     /// <summary>The game time each Step advances.</summary>
     public float DeltaTime { get; }

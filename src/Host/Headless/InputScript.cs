@@ -26,6 +26,9 @@ public sealed class InputScript : IInputSource
     /// <summary>Whether the snapshot reports a touch screen.</summary>
     public bool TouchSupported { get; set; }
 
+    /// <summary>Scripted presses count as touches (for touch wording) rather than mouse clicks.</summary>
+    public bool PointerIsTouch { get; set; }
+
     /// <summary>Frames of input still queued.</summary>
     public int Pending => _frames.Count;
 
@@ -125,6 +128,7 @@ public sealed class InputScript : IInputSource
         snapshot.ScreenWidth = ScreenWidth;
         snapshot.ScreenHeight = ScreenHeight;
         snapshot.TouchSupported = TouchSupported;
+        snapshot.LastPointerWasTouch = PointerIsTouch;
         _lastPointer = _pointer;
         _wasHeld = _held;
         if (_frames.TryDequeue(out var frame))

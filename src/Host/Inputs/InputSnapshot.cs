@@ -44,6 +44,9 @@ public sealed class InputSnapshot
     /// <summary>Whether the device has a touch screen; without one the primary button plays finger 0.</summary>
     public bool TouchSupported { get; set; }
 
+    /// <summary>Whether the latest pointer input came from a touch screen rather than a mouse; kept across frames.</summary>
+    public bool LastPointerWasTouch { get; set; }
+
     /// <summary>Whether the pointer is over an interface element; set by the interface pass.</summary>
     public bool IsPointerOverUi { get; internal set; }
 

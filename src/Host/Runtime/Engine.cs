@@ -1,3 +1,4 @@
+using Host.Audio;
 using Host.Inputs;
 using Host.Logging;
 using Host.Physics;
@@ -27,6 +28,7 @@ public sealed class Engine
         Prefs = new PreferenceStore(Path.Combine(options.DataDirectory, "prefs.json"), options.PrefsWriteInBackground);
         Scenes = new SceneManager(this, options.Scenes);
         Ui = new UiEventSystem(this);
+        Audio = options.Audio ?? new SilentAudio();
         MakeCurrent();
     }
 
@@ -56,6 +58,9 @@ public sealed class Engine
 
     /// <summary>The interface pass: pointer over elements, presses and clicks.</summary>
     public UiEventSystem Ui { get; }
+
+    /// <summary>Sound output: effects and ambience by bus; silent where no device exists.</summary>
+    public IAudio Audio { get; }
 
     /// <summary>Makes this the engine that components and statics reach.</summary>
     public void MakeCurrent() => _current = this;

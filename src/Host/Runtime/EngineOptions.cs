@@ -1,3 +1,4 @@
+using Host.Audio;
 using Host.Inputs;
 using Host.Scenes;
 
@@ -23,6 +24,9 @@ public sealed class EngineOptions
 
     /// <summary>Opens an address in the system browser; replaced in tests.</summary>
     public Action<System.Diagnostics.ProcessStartInfo>? UrlOpener { get; init; }
+
+    /// <summary>The sound output; silent (recording what played) by default.</summary>
+    public IAudio? Audio { get; init; }
 
     /// <summary>Writes the preference file off the main thread (the window); tests write in place.</summary>
     public bool PrefsWriteInBackground { get; init; } = true;

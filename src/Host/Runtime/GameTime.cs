@@ -27,6 +27,13 @@ public sealed class GameTime
     /// <summary>Multiplies game time; 0 pauses updates that use DeltaTime.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Holds game time still (a pause menu) without touching <see cref="TimeScale"/>: the frame
+    /// delta reads 0, so tweens, routines, fixed steps and anything scaled by the delta wait, and
+    /// go on from where they were when it is let go. Unscaled time runs on.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Length of one physics step, in seconds.</summary>
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
@@ -43,7 +50,7 @@ public sealed class GameTime
     {
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * TimeScale;
+        DeltaTime = Paused ? 0f : unscaledDelta * TimeScale;
         _unscaledTime += unscaledDelta;
         _time += DeltaTime;
         FixedAccumulator += DeltaTime;

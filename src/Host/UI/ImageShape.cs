@@ -11,4 +11,10 @@ public enum ImageShape
     Circle,
     /// <summary>A circle outline; <see cref="Image.Thickness"/> gives the line width.</summary>
     Ring,
+    /// <summary>A cog wheel: a disc with eight square teeth round its rim.</summary>
+    Gear,
+    /// <summary>A check mark drawn with lines <see cref="Image.Thickness"/> wide.</summary>
+    Tick,
+    /// <summary>An X of two diagonals <see cref="Image.Thickness"/> wide.</summary>
+    Cross,
 }

@@ -19,6 +19,20 @@ public sealed class UiEventSystem
     /// <summary>The interface pass of the engine.</summary>
     public UiEventSystem(Engine engine) => _engine = engine;
 
+    /// <summary>Tab, Shift+Tab and Enter over the buttons, and the focus ring.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
+    /// <summary>Raised for every click, before the button's own listeners (a click sound, say).</summary>
+    public event Action<Button>? ButtonClicked;
+
+    /// <summary>Clicks a button as the pointer would (the keyboard's Enter on a focused button).</summary>
+    public void Click(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable) return;
+        ButtonClicked?.Invoke(button);
+        button.OnClick.Invoke();
+    }
+
     /// <summary>Raycast targets under a screen point (pixels, y up), front-most first.</summary>
     public void RaycastAll(Scene scene, Vector2 screenPoint, List<Graphic> results)
     {
@@ -67,8 +81,10 @@ public sealed class UiEventSystem
         {
             var pressed = _pressed;
             Release();
-            if (top?.ActiveButton == pressed && pressed.Interactable) pressed.OnClick.Invoke();
+            if (top?.ActiveButton == pressed) Click(pressed);
         }
+
+        if (Focus.Handle(scene, input) is { } entered) Click(entered);
     }
 
     private void Release()

@@ -31,6 +31,19 @@ public sealed class StreetDescription
 
     public List<WaterDescription> Water { get; set; } = new();
 
+    /// <summary>The sound bed; when absent, <see cref="ResolvedAmbience"/> picks one from the scene.</summary>
+    public AmbienceKind? Ambience { get; set; }
+
+    /// <summary>
+    /// The ambience set in the file, or else one the scene suggests: desert ground sounds of wind,
+    /// water of a harbour, a street with no buildings of the countryside, anything else of a city.
+    /// </summary>
+    public AmbienceKind ResolvedAmbience() =>
+        Ambience ?? (Terrain.Kind == GroundKind.Desert ? AmbienceKind.Desert
+            : Water.Count > 0 ? AmbienceKind.Harbour
+            : Buildings.Count == 0 && BuildingRows.Count == 0 ? AmbienceKind.Countryside
+            : AmbienceKind.City);
+
     /// <summary>Where a viewer stands: x, y, z and the yaw in degrees (0 looks along +z).</summary>
     public CameraDescription Camera { get; set; } = new();
 }

@@ -24,7 +24,7 @@ public sealed class ShellSettingsPanelTests
             var canvas = ShellScenes.Canvas();
             other = UiElements.Image("OtherUi", canvas, Color.White);
             other.RectTransform.Set(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(120f, 120f));
-            settings = SettingsLayout.Build(canvas, url);
+            settings = SettingsLayout.Build(canvas, url, showHaptics: true);
         });
         otherUi = other;
         host.Step();

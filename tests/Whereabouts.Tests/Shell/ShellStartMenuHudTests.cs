@@ -71,6 +71,70 @@ public sealed class ShellStartMenuHudTests
     }
 
     [Theory]
+    [InlineData(false, StartMenuLayout.DesktopPrompt)]
+    [InlineData(true, StartMenuLayout.Prompt)]
+    public void The_prompt_says_click_after_a_mouse_and_tap_after_a_touch(bool touch, string expected)
+    {
+        using var host = new HeadlessHost();
+        var parts = Build(host);
+        host.Input.PointerIsTouch = touch;
+        host.Step(3);
+        Assert.Equal(expected, parts.StartMenu._prompt!.Value);
+    }
+
+    [Fact]
+    public void The_how_to_play_card_shows_on_the_first_run_only_and_the_start_tap_puts_it_away()
+    {
+        using var host = new HeadlessHost();
+        var starts = new List<string>();
+        var card = Build(host, starts).HowToPlay;
+        host.Step(2);
+        Assert.True(card.IsOpen);
+        host.Input.Click(new Vector2(600f, 100f));
+        host.Step(3);
+        Assert.Single(starts);
+        Assert.False(card.IsOpen);
+        Assert.True(Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen);
+
+        card = Build(host).HowToPlay;
+        host.Step(2);
+        Assert.False(card.IsOpen);
+        card.Open();
+        Assert.True(card.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("scene", 1)]
+    [InlineData("gear", 0)]
+    [InlineData("press on gear, release on scene", 0)]
+    [InlineData("release on scene closes the open panel", 0)]
+    public void Only_a_release_over_the_scene_starts_the_level(string gesture, int expectedStarts)
+    {
+        using var host = new HeadlessHost();
+        var starts = new List<string>();
+        var parts = Build(host, starts);
+        host.Step(2);
+        var gear = parts.Settings.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).First(i => i.Name == "GearButton");
+        var gearAt = gear.RectTransform.ScreenRect.Center;
+        var scene = new Vector2(600f, 300f);
+        switch (gesture)
+        {
+            case "scene": host.Input.Click(scene); break;
+            case "gear": host.Input.Click(gearAt); break;
+            case "press on gear, release on scene": host.Input.Press(gearAt).MoveTo(scene).Release(); break;
+            default:
+                host.Input.Click(gearAt);
+                host.Step(3);
+                Assert.True(parts.Settings.IsOpen);
+                host.Input.Click(scene);
+                break;
+        }
+        host.Step(4);
+        Assert.Equal(expectedStarts, starts.Count);
+        Assert.Equal(expectedStarts == 0, parts.StartMenu.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(true, null, "LEVEL 1")]
     [InlineData(true, 3, "LEVEL 3")]
     [InlineData(false, 12, "12")]

@@ -7,6 +7,7 @@ using Host.Rendering;
 using Host.SceneGraph;
 using Template.Scripts.DI;
 using Template.Scripts.Services;
+using Template.Scripts.UI.Settings;
 using Template.Scripts.Utils;
 
 namespace _Project.Scripts.General;
@@ -19,8 +20,6 @@ public class CosmoManager : InjectedMono
     private const float BlinkSpeed = 0.2f;
     private const float ZoomStopDistance = 0.05f;
 
-    private static readonly Color WinColor = new(0f, 1f, 0f, 1f);
-    private static readonly Color LossColor = new(1f, 0f, 0f, 1f);
     private static readonly Color Transparent = new(0f, 0f, 0f, 0f);
 
 #pragma warning disable CS0414 // Filled by injection though nothing here waits yet; the scene must offer the wait service.
@@ -48,15 +47,18 @@ public class CosmoManager : InjectedMono
         _globe.showCountryNames = false;
         _globe.showFrontiers = false;
         _globe.showCities = false;
-        _globe.autoRotationSpeed = IdleSpin;
+        _globe.autoRotationSpeed = IdleSpeed;
     }
+
+    // Reduced motion stills the idle spin.
+    private static float IdleSpeed => GameSettings.ReducedMotion ? 0f : IdleSpin;
 
     public void EndStartAnimation()
     {
         _globe.inputDisabled = false;
         _globe.showFrontiers = true;
         _globe.showCities = true;
-        _globe.autoRotationSpeed = IdleSpin;
+        _globe.autoRotationSpeed = IdleSpeed;
     }
 
     /// <summary>The player picks: the idle spin stops for good and the zoom starts from where the camera is.</summary>
@@ -91,7 +93,8 @@ public class CosmoManager : InjectedMono
             return;
         }
         _globe.StopCountryHighlight();
-        var color = win ? WinColor : LossColor;
+        var palette = MarkPalette.Current;
+        var color = win ? palette.WinColor : palette.MissColor;
         if (isCity)
         {
             // The cities stay shown: the city blink hides them when it ends.

@@ -16,6 +16,9 @@ public class DiAdapter : InjectedMono
         CountrySelected = 0,
     }
 
+    /// <summary>The pick has been judged, at the moment the blink starts.</summary>
+    public readonly record struct PickJudged(bool IsWin);
+
     [In] protected WaitSystem _waitSystem = null!;
 
     /// <summary>The player has confirmed a pick; never reset during the level.</summary>
@@ -26,6 +29,8 @@ public class DiAdapter : InjectedMono
     public void SendData(GameUiData gameUiData) => _signalBus.Fire(gameUiData);
 
     public void SendData(LightSetting lightSetting) => _signalBus.Fire(lightSetting);
+
+    public void SendJudgement(bool win) => _signalBus.Fire(new PickJudged(win));
 
     public void OnWin(float time) => _waitSystem.WaitRoutine(time, OnWin);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.SObjects;
+using _Project.Scripts.Sound;
 using _Project.Scripts.States;
 using _Project.Scripts.Street;
 using _Project.Scripts.UI;
@@ -80,6 +81,8 @@ public static class LevelBuilder
             },
         });
         flow.AddComponent<LevelManager>();
+        flow.AddComponent(new SettingsApplier { Globe = cosmoObject.GetComponent<GlobeComponent>()!, LevelData = levelData });
+        flow.AddComponent(new GameSounds { Ambience = SoundNames.Ambience(streetDescription.ResolvedAmbience()) });
 
         var (ui, shell, example, debrief) = LevelCanvas.Build(level);
         return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example, debrief);

@@ -43,6 +43,10 @@ public static class LevelCanvas
         var countryName = Label(canvasObject, "CountryName", "", 34f, new Vector2(0.5f, 0.5f), new Vector2(0f, -164f), new Vector2(640f, 52f));
         countryName.SceneObject.SetActive(false);
 
+        var markObject = Element(canvasObject, "JudgementMark", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 96f), new Vector2(72f, 72f));
+        var mark = markObject.AddComponent(new Image { Shape = ImageShape.Tick, Thickness = 12f, RaycastTarget = false });
+        canvasObject.AddComponent(new JudgementMark { Mark = mark });
+
         var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
         exampleText.Alignment = TextAlignment.Left;
         // A developer's label: players never see it.

@@ -21,4 +21,17 @@ public sealed class LevelConfigs
     public float finalZoom;
     public float finalZoomSpeed;
     public float finalMenuTime;
+
+    /// <summary>
+    /// A copy whose street and space transitions take transitionScale times as long (reduced
+    /// motion) and whose street look-around turns lookScale times as far per pixel (sensitivity).
+    /// </summary>
+    public LevelConfigs WithPlayerScales(float transitionScale, float lookScale)
+    {
+        var copy = (LevelConfigs)MemberwiseClone();
+        copy.streetTransitionTime *= transitionScale;
+        copy.cosmoTransitionTime *= transitionScale;
+        copy.cameraRotationSpeed *= lookScale;
+        return copy;
+    }
 }

@@ -21,6 +21,7 @@ public class GlobeSelect : State
         var place = cosmo.GetActiveCountry();
         var win = string.Equals(place.Name, level.Country, StringComparison.Ordinal);
         cosmo.DisableGlobeInput(win, place.IsCity, place.Name);
+        adapter.SendJudgement(win);
         StateMachine.SetState(General.States.FinishState);
         adapter.SendData(GameUiData.Of(GameUiActionType.ChooseTextDisable));
         var configs = level.LevelConfigs;

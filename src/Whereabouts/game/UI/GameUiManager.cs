@@ -5,6 +5,7 @@ using Host.SceneGraph;
 using Host.Tweens;
 using Host.UI;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Settings;
 
 namespace _Project.Scripts.UI;
 
@@ -73,7 +74,8 @@ public class GameUiManager : InjectedMono
                 countryName.SceneObject.SetActive(false);
                 break;
             case GameUiActionType.CountryName:
-                countryName.Value = obj.name ?? "";
+                // Hidden names make a harder game; the label stays, empty.
+                countryName.Value = GameSettings.ShowAimName ? obj.name ?? "" : "";
                 break;
             case GameUiActionType.ChooseText:
                 chooseText.Value = obj.isCity ? "Choose city!" : "Choose country!";

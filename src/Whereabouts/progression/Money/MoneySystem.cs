@@ -23,11 +23,15 @@ public sealed class MoneySystem : Component
     // Loaded here so injected readers see the balance before the container's synchronised start.
     protected override void Awake() => _playerMoney = Engine.Prefs.GetInt(PlayerMoneyPrefsId, 0);
 
+    /// <summary>Raised after money is added, with the amount.</summary>
+    public event Action<int>? Credited;
+
     public bool Add(int money)
     {
         if (money <= 0) return false;
         // Saturates: a wrapped negative sum would be clamped to 0 and the balance lost.
         PlayerMoney = Saturate((long)_playerMoney + money);
+        Credited?.Invoke(money);
         return true;
     }
 

@@ -2,6 +2,7 @@ using Host.SceneGraph;
 using Template.Scripts.UI.Hud;
 using Template.Scripts.UI.Menus;
 using Template.Scripts.UI.Settings;
+using Template.Scripts.UI.Tutorial;
 using Template.Scripts.UI.WinLose;
 
 namespace Template.Scripts.UI.Layout;
@@ -9,13 +10,21 @@ namespace Template.Scripts.UI.Layout;
 /// <summary>The interface shell every level scene carries, laid out onto the level's canvas.</summary>
 public static class ShellUi
 {
-    /// <summary>Adds, back to front, the head-up labels, the start menu, the finish screen and the settings corner.</summary>
+    /// <summary>
+    /// Adds, back to front, the head-up labels, the start menu, the finish screen, the how-to-play
+    /// pause menu, the how-to-play card and the settings corner (the last two over the pause menu, which opens them).
+    /// </summary>
     public static ShellUiParts Build(SceneObject canvas, string? privacyPolicyUrl = null)
     {
         var (level, money) = HudLayout.Build(canvas);
         var startMenu = StartMenuLayout.Build(canvas);
         var finish = FinishLayout.Build(canvas);
+        var pauseRoot = UiElements.Node("PauseLayer", canvas);
+        var howToPlay = HowToPlayLayout.Build(canvas);
         var settings = SettingsLayout.Build(canvas, privacyPolicyUrl);
-        return new ShellUiParts(startMenu, level, money, finish, settings);
+        var pause = PauseMenuLayout.Build(pauseRoot, settings, howToPlay);
+        // A release that closes an open panel or card is the panel's, not a start; nothing starts while paused.
+        startMenu.IsBlocked = () => settings.IsOpen || pause.IsPaused;
+        return new ShellUiParts(startMenu, level, money, finish, settings) { Pause = pause, HowToPlay = howToPlay };
     }
 }

@@ -1,9 +1,15 @@
 using Template.Scripts.UI.Hud;
 using Template.Scripts.UI.Menus;
 using Template.Scripts.UI.Settings;
+using Template.Scripts.UI.Tutorial;
 using Template.Scripts.UI.WinLose;
 
 namespace Template.Scripts.UI.Layout;
 
 /// <summary>The shell's components as laid out, for the level builder and tests.</summary>
-public sealed record ShellUiParts(StartMenu StartMenu, LevelText Level, MoneyText Money, FinishLevelHandler Finish, SettingsHandler Settings);
+public sealed record ShellUiParts(StartMenu StartMenu, LevelText Level, MoneyText Money, FinishLevelHandler Finish, SettingsHandler Settings)
+{
+    public PauseMenu Pause { get; init; } = null!;
+
+    public HowToPlayCard HowToPlay { get; init; } = null!;
+}

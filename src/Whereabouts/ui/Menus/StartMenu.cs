@@ -1,11 +1,15 @@
 using System.Collections;
 using Host.SceneGraph;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Layout;
 using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Menus;
 
-/// <summary>Waits for the first release of the pointer anywhere and announces the start of the level.</summary>
+/// <summary>
+/// Waits for the first release of the pointer over the scene and announces the start of the level.
+/// A press or release over an interface element (the gear, a panel) is that element's, not a start.
+/// </summary>
 public class StartMenu : InjectedMono
 {
     /// <summary>The player has started the level.</summary>
@@ -14,6 +18,13 @@ public class StartMenu : InjectedMono
     }
 
     internal SceneObject _view = null!;
+
+    internal Host.UI.Text? _prompt;
+
+    /// <summary>While this holds (an open panel or menu), releases start nothing.</summary>
+    public Func<bool>? IsBlocked { get; set; }
+
+    private bool _pressOverUi;
 
     protected override void Start() => StartRoutine(ShowView());
 
@@ -25,7 +36,13 @@ public class StartMenu : InjectedMono
 
     protected override void Update()
     {
-        if (!PrimaryPointer.WentUp(Input)) return;
+        var input = Input;
+        if (_prompt != null) _prompt.Value = input.LastPointerWasTouch ? StartMenuLayout.Prompt : StartMenuLayout.DesktopPrompt;
+        if (PrimaryPointer.WentDown(input)) _pressOverUi = input.IsPointerOverUi;
+        if (!PrimaryPointer.WentUp(input)) return;
+        var overUi = _pressOverUi || input.IsPointerOverUi;
+        _pressOverUi = false;
+        if (overUi || IsBlocked?.Invoke() == true) return;
         _signalBus.Fire(new OnStartLevel());
         _view.SetActive(false);
         SceneObject.SetActive(false);

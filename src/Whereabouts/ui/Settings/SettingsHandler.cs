@@ -1,16 +1,21 @@
 using Host.Runtime;
 using Host.SceneGraph;
+using Host.UI;
 using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Settings;
 
 /// <summary>
-/// The settings panel: opens from its button, closes on a release outside the interface, shows and
-/// switches the haptic choice, and opens the privacy policy.
+/// The settings panel: opens from its button, closes on a release outside the interface, shows
+/// each stored setting on its row and changes it (stored and applied at once), shows "About the
+/// map", switches the haptic choice when that row is laid out, and opens the privacy policy.
 /// </summary>
 public class SettingsHandler : Behaviour
 {
     public const string DefaultPrivacyPolicyUrl = "https://whereabouts.example/privacy";
+
+    /// <summary>The text resource of the "About the map" card.</summary>
+    public const string AboutResource = "Text/AboutTheMap";
 
     private static readonly string HapticId = "Haptic";
 
@@ -18,13 +23,28 @@ public class SettingsHandler : Behaviour
 
     internal SceneObject _view = null!;
 
-    internal SceneObject _hapticOn = null!;
+    internal SceneObject? _hapticOn;
 
-    internal SceneObject _hapticOff = null!;
+    internal SceneObject? _hapticOff;
+
+    internal SceneObject? _about;
+
+    internal Text? _aboutText;
+
+    /// <summary>Each row's value label and what it shows.</summary>
+    internal List<(Text Label, Func<string> Value)> _values = new();
 
     private bool _isOpen;
 
+    // The release that closed the card was over it, though the card is gone by LateUpdate.
+    private bool _aboutClosedThisFrame;
+
     public bool IsOpen => _isOpen;
+
+    public bool IsAboutOpen => _about is { ActiveSelf: true };
+
+    /// <summary>Raised when the panel opens or closes, with whether it is open now.</summary>
+    public event Action<bool>? OpenChanged;
 
     /// <summary>
     /// Haptics are on unless "Haptic" holds exactly 1, so 1 is stored for off and 0 for on: the
@@ -36,6 +56,13 @@ public class SettingsHandler : Behaviour
         set => Engine.Current.Prefs.SetInt(HapticId, value ? 0 : 1);
     }
 
+    public static string ColoursCaption(ColourScheme scheme) => scheme switch
+    {
+        ColourScheme.ColourBlindSafe => "Colour-blind safe",
+        ColourScheme.HighContrast => "High contrast",
+        _ => "Standard",
+    };
+
     protected override void Awake()
     {
         CloseView();
@@ -44,8 +71,10 @@ public class SettingsHandler : Behaviour
 
     protected override void LateUpdate()
     {
+        var aboutClosed = _aboutClosedThisFrame;
+        _aboutClosedThisFrame = false;
         if (!_isOpen || !PrimaryPointer.WentUp(Input)) return;
-        if (!UiHelper.IsOnUi()) CloseView();
+        if (!aboutClosed && !UiHelper.IsOnUi()) CloseView();
         UpdateView();
     }
 
@@ -58,19 +87,25 @@ public class SettingsHandler : Behaviour
         }
         _view.SetActive(true);
         _isOpen = true;
+        UpdateView();
+        OpenChanged?.Invoke(true);
     }
 
     public void CloseView()
     {
+        var was = _isOpen;
         _view.SetActive(false);
+        _about?.SetActive(false);
         _isOpen = false;
+        if (was) OpenChanged?.Invoke(false);
     }
 
     public void UpdateView()
     {
         var on = IsHaptic;
-        _hapticOn.SetActive(on);
-        _hapticOff.SetActive(!on);
+        _hapticOn?.SetActive(on);
+        _hapticOff?.SetActive(!on);
+        foreach (var (label, value) in _values) label.Value = value();
     }
 
     public void OnEnableHaptic() => IsHaptic = true;
@@ -78,4 +113,44 @@ public class SettingsHandler : Behaviour
     public void OnDisableHaptic() => IsHaptic = false;
 
     public void OpenPrivacyPolicy() => Engine.Application.OpenUrl(_url);
+
+    public void ChangeEffectsVolume(int delta) => Change(() => GameSettings.EffectsVolume += delta);
+
+    public void ChangeAmbienceVolume(int delta) => Change(() => GameSettings.AmbienceVolume += delta);
+
+    public void ToggleMute() => Change(() => GameSettings.Muted = !GameSettings.Muted);
+
+    public void NextColours() => Change(() => GameSettings.Colours = (ColourScheme)(((int)GameSettings.Colours + 1) % 3));
+
+    public void ToggleUnits() =>
+        Change(() => GameSettings.Units = GameSettings.Units == DistanceUnit.Miles ? DistanceUnit.Kilometres : DistanceUnit.Miles);
+
+    public void ChangeGlobeSensitivity(float delta) => Change(() => GameSettings.GlobeSensitivity += delta);
+
+    public void ChangeStreetSensitivity(float delta) => Change(() => GameSettings.StreetSensitivity += delta);
+
+    public void ToggleAimName() => Change(() => GameSettings.ShowAimName = !GameSettings.ShowAimName);
+
+    public void ToggleReducedMotion() => Change(() => GameSettings.ReducedMotion = !GameSettings.ReducedMotion);
+
+    public void OpenAbout()
+    {
+        if (_about == null) return;
+        if (_aboutText != null)
+            _aboutText.Value = Engine.Resources.LoadText(AboutResource) ?? "The map notes are missing from this copy of the game.";
+        _about.SetActive(true);
+    }
+
+    public void CloseAbout()
+    {
+        if (_about is not { ActiveSelf: true }) return;
+        _about.SetActive(false);
+        _aboutClosedThisFrame = true;
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        UpdateView();
+    }
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Host.SceneGraph;
+using Template.Scripts.UI.Tutorial;
+
+namespace Template.Scripts.UI.Layout;
+
+/// <summary>
+/// The how-to-play card above the start strip: five steps and a button that closes it. Only the
+/// button takes the pointer, so a click beside it or on the card still starts the level.
+/// </summary>
+public static class HowToPlayLayout
+{
+    public const string Title = "How to play";
+    public const string CloseCaption = "Got it";
+
+    public static readonly string[] Steps =
+    {
+        "Drag to look around the street: where could this be?",
+        "Press \"To the globe\" to fly out into space.",
+        "Turn the globe by dragging until the place sits in the ring at the centre.",
+        "Scroll the mouse wheel to zoom in and out.",
+        "Press \"Select\" to confirm your answer.",
+    };
+
+    public static HowToPlayCard Build(SceneObject canvas)
+    {
+        var root = UiElements.Node("HowToPlay", canvas);
+        var view = UiElements.Node("HowToPlayView", root);
+        var card = UiElements.Image("Card", view, ShellPalette.Card);
+        card.Roundness = 0.06f;
+        card.RaycastTarget = false;
+        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, 62f), new Vector2(820f, 400f));
+        var title = UiElements.Label("Title", card.SceneObject, Title, 38f, ShellPalette.Title, bold: true);
+        title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(760f, 50f));
+        for (var i = 0; i < Steps.Length; i++)
+        {
+            var number = UiElements.Label($"Number{i + 1}", card.SceneObject, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, ShellPalette.Coin, bold: true);
+            number.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(40f, -68f - 52f * i), new Vector2(36f, 46f));
+            var step = UiElements.Label($"Step{i + 1}", card.SceneObject, Steps[i], 24f, ShellPalette.Subtle, alignment: Host.UI.TextAlignment.Left);
+            step.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(86f, -68f - 52f * i), new Vector2(700f, 46f));
+        }
+        HowToPlayCard handler = null!;
+        var close = UiElements.Button("HowToPlayCloseButton", card.SceneObject, CloseCaption, ShellPalette.Primary, () => handler.Close(), 26f);
+        close.SceneObject.GetComponent<Host.UI.RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(220f, 52f));
+        view.SetActive(false);
+        handler = root.AddComponent(new HowToPlayCard { _view = view });
+        return handler;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Template.Scripts.UI.Settings;
+
+public enum DistanceUnit
+{
+    Kilometres,
+    Miles,
+}
