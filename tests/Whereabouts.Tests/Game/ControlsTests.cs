@@ -103,6 +103,30 @@ public sealed class ControlsTests
     }
 
     [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Shortcut_keys_wait_while_paused_and_leave_enter_to_a_visible_focus_ring(Key key)
+    {
+        using var h = GameSession.Level();
+        PlayTo(h, Stage.Street);
+        h.Host.Engine.Time.Paused = true;
+        h.Host.Input.Key(key);
+        h.Host.Step(3);
+        Assert.Equal(States.StreetViewState, h.State);
+        h.Host.Engine.Time.Paused = false;
+
+        // Tab shows the ring; the key then belongs to the focused button, not to the shortcut.
+        var clicks = 0;
+        h.Layout.Ui.globe.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        h.Host.Input.Key(Key.Tab);
+        h.Host.Step();
+        Assert.True(h.Host.Engine.Ui.Focus.ShowsRing);
+        h.Host.Input.Key(key);
+        h.Host.Step();
+        Assert.True(clicks <= 1, $"one press clicked {clicks} times");
+    }
+
+    [Theory]
     [InlineData(Key.Backspace)]
     [InlineData(Key.R)]
     [InlineData(Key.Escape)]

@@ -41,6 +41,7 @@ public sealed class SettingsApplier : Behaviour
         {
             _sensitivity = sensitivity;
             Globe.mouseDragSensitivity = BaseGlobeDrag * sensitivity;
+            Globe.dragSensitivity = sensitivity;
         }
         var reduced = GameSettings.ReducedMotion;
         var street = GameSettings.StreetSensitivity;

@@ -20,12 +20,16 @@ public class KeyShortcuts : Behaviour
 
     protected override void Update()
     {
+        // The pause menu owns the keys while it is open; a visible focus ring owns Enter.
+        if (Engine.Time.Paused) return;
         var input = Input;
+        var focusOwnsEnter = Engine.Ui.Focus.ShowsRing;
         var count = bindings.Count;
         for (var i = 0; i < count; i++)
         {
             var (key, button) = bindings[i];
             if (!input.GetKeyDown(key) || !IsShown(button)) continue;
+            if (focusOwnsEnter && key is Key.Enter or Key.Space) continue;
             button.OnClick.Invoke();
             // One click a frame: the click may show the button the same key would press next.
             return;
