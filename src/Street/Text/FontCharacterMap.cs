@@ -74,7 +74,7 @@ public sealed class FontCharacterMap
         return new FontCharacterMap(set);
     }
 
-    private static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
+    internal static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
     {
         if (font.Length < 12) throw new InvalidDataException($"Font {name} is too short to be a font.");
         var tables = U16(font, 4);

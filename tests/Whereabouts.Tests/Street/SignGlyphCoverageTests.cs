@@ -27,14 +27,34 @@ public sealed class SignGlyphCoverageTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void Every_sign_shapes_without_a_missing_glyph()
+    {
+        using var shaper = new SignShaper(AssetPaths.Find("Fonts"));
+        var missing = new List<string>();
+        foreach (var path in ShippedStreets.Paths())
+        {
+            var street = StreetFile.Load(path);
+            for (var i = 0; i < street.Signs.Count; i++)
+                foreach (var at in shaper.Shape(street.Signs[i].Text).Missing)
+                    missing.Add($"{Path.GetFileName(path)} Signs[{i}] character {at} of \"{street.Signs[i].Text}\"");
+        }
+        Assert.Empty(missing);
+    }
+
     [Theory]
-    [InlineData("NotoSansSigns-Bold.ttf", "AzÄŁΩωЖжё שא₪0")]
-    [InlineData("NotoSansCJKSigns-Bold.otf", "Az09")]
+    [InlineData(SignFonts.Western, "AzÄŁΩωЖжё שא₪0")]
+    [InlineData(SignFonts.Cjk, "Az09")]
+    [InlineData(SignFonts.Arabic, "ابتثجحخ ٠١٢ 0")]
+    [InlineData(SignFonts.Devanagari, "कखगघ ािीु् ० 0")]
+    [InlineData(SignFonts.Thai, "กขฃค ่้๊๋ ๐ ")]
     public void The_faces_cover_their_scripts(string face, string sample)
     {
         var map = FontCharacterMap.Load(Path.Combine(AssetPaths.Find("Fonts"), face));
         foreach (var rune in sample.EnumerateRunes()) Assert.True(map.Contains(rune.Value), $"{face} lacks U+{rune.Value:X4}");
         Assert.False(map.Contains(0xE000));
+        // Every glyph is reachable by a private-use codepoint, which the renderer draws shaped glyphs by.
+        Assert.True(map.Contains(Host.Rendering.TextureGlyph.PrivateCodepointBase + 1));
     }
 
     [Theory]
@@ -44,6 +64,9 @@ public sealed class SignGlyphCoverageTests
     [InlineData("ラーメン", SignFonts.Cjk)]
     [InlineData("약국 24", SignFonts.Cjk)]
     [InlineData("居酒屋", SignFonts.Cjk)]
+    [InlineData("مطعم 24", SignFonts.Arabic)]
+    [InlineData("नमस्ते", SignFonts.Devanagari)]
+    [InlineData("ร้าน", SignFonts.Thai)]
     public void A_sign_takes_the_face_for_its_script(string text, string face) => Assert.Equal(face, SignFonts.For(text));
 
     [Fact]
