@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using HarfBuzzSharp;
+using Host.Fonts;
 
 namespace _Project.Scripts.Street.Text;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using _Project.Scripts.Street.Data;
 using _Project.Scripts.Street.Text;
+using Host.Fonts;
 using Host.Resources;
 
 namespace Whereabouts.Tests.Street;
@@ -38,6 +39,28 @@ public sealed class SignGlyphCoverageTests
             for (var i = 0; i < street.Signs.Count; i++)
                 foreach (var at in shaper.Shape(street.Signs[i].Text).Missing)
                     missing.Add($"{Path.GetFileName(path)} Signs[{i}] character {at} of \"{street.Signs[i].Text}\"");
+        }
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_clue_character_is_in_the_interface_faces()
+    {
+        var fonts = AssetPaths.Find("Fonts");
+        var missing = new List<string>();
+        foreach (var face in new[] { "NotoSans-Regular.ttf", "NotoSans-Bold.ttf" })
+        {
+            var main = FontCharacterMap.Load(Path.Combine(fonts, face));
+            var covered = InterfaceCharacters.FromMain(main)
+                .Concat(InterfaceCharacters.FromFallback(main, FontCharacterMap.Load(Path.Combine(fonts, SignFonts.Cjk)))).ToHashSet();
+            foreach (var path in Directory.GetFiles(AssetPaths.Find("Levels"), "*.json").Order(StringComparer.Ordinal))
+            {
+                using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+                var clues = json.RootElement.GetProperty("clues");
+                for (var i = 0; i < clues.GetArrayLength(); i++)
+                    foreach (var rune in clues[i].GetString()!.EnumerateRunes())
+                        if (!covered.Contains(rune.Value)) missing.Add($"{face}: {Path.GetFileName(path)} clues[{i}] U+{rune.Value:X4} '{rune}'");
+            }
         }
         Assert.Empty(missing);
     }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace _Project.Scripts.Street.Text;
+namespace Host.Fonts;
 
 /// <summary>
 /// The characters an OpenType or TrueType face has glyphs for, read from its cmap table
@@ -13,6 +13,8 @@ public sealed class FontCharacterMap
     private FontCharacterMap(HashSet<int> codepoints) => _codepoints = codepoints;
 
     public int Count => _codepoints.Count;
+
+    public IEnumerable<int> Codepoints => _codepoints;
 
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
@@ -74,7 +76,7 @@ public sealed class FontCharacterMap
         return new FontCharacterMap(set);
     }
 
-    internal static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
+    public static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
     {
         if (font.Length < 12) throw new InvalidDataException($"Font {name} is too short to be a font.");
         var tables = U16(font, 4);
