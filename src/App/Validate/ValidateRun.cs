@@ -23,9 +23,10 @@ public static class ValidateRun
 
         foreach (var path in Files(Path.Combine(root, "Streets")))
         {
-            try { StreetFile.Parse(File.ReadAllText(path), Path.GetFileName(path)); }
+            var name = Path.GetFileName(path);
+            try { ClueSight.CheckSigns(StreetFile.Parse(File.ReadAllText(path), name), (field, text) => problems.Add($"{name}: {field} {text}")); }
             catch (StreetFormatException ex) { problems.Add(ex.Message); }
-            catch (IOException ex) { problems.Add($"{Path.GetFileName(path)}: cannot be read ({ex.Message})"); }
+            catch (IOException ex) { problems.Add($"{name}: cannot be read ({ex.Message})"); }
         }
 
         LevelConfigs? configs = null;
