@@ -91,6 +91,14 @@ public sealed class SignShaper : IDisposable
         return new TextureText(BidiReorder.ToVisual(logical), SignFonts.For(logical), x, y, width, height, ink) { Glyphs = glyphs };
     }
 
+    /// <summary>Each character of the text with the face it is shaped in.</summary>
+    public IReadOnlyList<(int Codepoint, string Face)> FacesFor(string text)
+    {
+        var (runes, _) = Decode(text);
+        var faces = ChooseFaces(runes);
+        return runes.Select((cp, i) => (cp, faces[i])).ToList();
+    }
+
     /// <summary>Each character's face: its script's, else its neighbours' when that face has it, else the western one.</summary>
     private string[] ChooseFaces(int[] runes)
     {

@@ -13,16 +13,21 @@ public sealed class SignGlyphCoverageTests
     {
         var faces = new Dictionary<string, FontCharacterMap>();
         var missing = new List<string>();
+        using var shaper = new SignShaper(AssetPaths.Find("Fonts"));
         foreach (var path in ShippedStreets.Paths())
         {
             var street = StreetFile.Load(path);
             for (var i = 0; i < street.Signs.Count; i++)
             {
-                var text = BidiReorder.ToVisual(street.Signs[i].Text);
-                var face = SignFonts.For(text);
-                if (!faces.TryGetValue(face, out var map)) faces[face] = map = FontCharacterMap.Load(Path.Combine(AssetPaths.Find("Fonts"), face));
-                foreach (var rune in text.EnumerateRunes())
-                    if (!map.Contains(rune.Value)) missing.Add($"{Path.GetFileName(path)} Signs[{i}] U+{rune.Value:X4} '{rune}' not in {face}");
+                // Vertical signs draw whole in one face; lines take a face per script run.
+                var chosen = street.Signs[i].Vertical
+                    ? street.Signs[i].Text.EnumerateRunes().Select(r => (r.Value, SignFonts.For(street.Signs[i].Text))).ToList()
+                    : shaper.FacesFor(street.Signs[i].Text);
+                foreach (var (cp, face) in chosen)
+                {
+                    if (!faces.TryGetValue(face, out var map)) faces[face] = map = FontCharacterMap.Load(Path.Combine(AssetPaths.Find("Fonts"), face));
+                    if (!map.Contains(cp)) missing.Add($"{Path.GetFileName(path)} Signs[{i}] U+{cp:X4} '{char.ConvertFromUtf32(cp)}' not in {face}");
+                }
             }
         }
         Assert.Empty(missing);
