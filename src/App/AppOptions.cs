@@ -33,6 +33,9 @@ public sealed record AppOptions
     /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
     public string? ScriptFile { get; init; }
 
+    /// <summary>Checks every level and street file and exits.</summary>
+    public bool Validate { get; init; }
+
     public const string Usage = """
         Usage: whereabouts [options]
 
@@ -50,6 +53,8 @@ public sealed record AppOptions
                               four ways, the globe turned to the answer and the finish screen
           --exit-after-frames N
                               quit after N frames and log how long the first level took to show
+          --validate          check every level and street file, print one line per problem
+                              (file and field) and exit with 0 when all pass
           --help              show this text
 
         Keys: Escape pause menu, Tab/Shift+Tab move the focus, Enter press it,
@@ -73,6 +78,9 @@ public sealed record AppOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--validate":
+                    options = options with { Validate = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

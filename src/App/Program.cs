@@ -19,6 +19,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
         if (options.TourDirectory != null) return TourRun.Run(options);
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))

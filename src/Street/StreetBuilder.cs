@@ -16,9 +16,53 @@ public static class StreetBuilder
 {
     public static StreetBuild Build(StreetDescription d, Transform parent)
     {
+        var (batches, placed, _) = Lay(d);
+        var root = new SceneObject("Street", parent);
+        var vertices = batches.VertexCount;
+        var meshes = batches.Emit(root.Transform);
+        return new StreetBuild(root, placed, batches.SignAtlas.VisualTexts.ToList(), vertices, meshes);
+    }
+
+    /// <summary>The street's geometry with its named pieces, built without a scene or textures.</summary>
+    public static StreetSurvey Survey(StreetDescription d)
+    {
+        var (batches, _, named) = Lay(d);
+        return new StreetSurvey(batches, named);
+    }
+
+    private static (StreetBatches Batches, List<PlacedPiece> Placed, List<(StreetObject, Dictionary<MeshBuilder, (int, int)>)> Named) Lay(StreetDescription d)
+    {
         var frame = new StreetFrame(d.Road);
         var batches = new StreetBatches();
         var placed = new List<PlacedPiece>();
+        var named = new List<(StreetObject, Dictionary<MeshBuilder, (int, int)>)>();
+        // Records the triangles a piece with an id adds, and the box they fill.
+        void Named(string id, Action build)
+        {
+            if (id.Length == 0) { build(); return; }
+            var before = batches.TriangleBatches.ToDictionary(b => b, b => b.TriangleCount);
+            var count = placed.Count;
+            build();
+            var ranges = new Dictionary<MeshBuilder, (int, int)>();
+            foreach (var b in batches.TriangleBatches)
+            {
+                var from = before.GetValueOrDefault(b) * 3;
+                if (b.Indices.Count != from) ranges[b] = (from, b.Indices.Count);
+            }
+            // A sign or flag is seen by its painted face, not its post.
+            var face = ranges.Keys.Where(b => b == batches.Signs || b == batches.Flags).ToList();
+            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (var b in face.Count > 0 ? face : ranges.Keys.ToList())
+                for (var i = ranges[b].Item1; i < ranges[b].Item2; i++)
+                {
+                    min = Vector3.Min(min, b.Vertices[b.Indices[i]]);
+                    max = Vector3.Max(max, b.Vertices[b.Indices[i]]);
+                }
+            var piece = placed.Count > count ? placed[count] : default;
+            var facing = piece.Kind?.StartsWith("Sign.", StringComparison.Ordinal) == true
+                ? new Vector3(MathF.Sin(piece.Yaw * Mathf.Deg2Rad), 0f, MathF.Cos(piece.Yaw * Mathf.Deg2Rad)) : Vector3.Zero;
+            if (ranges.Count > 0) named.Add((new StreetObject(id, piece.Kind ?? "", min, max, facing), ranges));
+        }
 
         // Atlas boxes first: the atlas size, and so every UV, is known before any face is made.
         var signIndex = d.Signs.Select(s => SignPiece.Reserve(s, batches)).ToList();
@@ -29,19 +73,15 @@ public static class StreetBuilder
         foreach (var b in d.Buildings) BuildingPiece.Build(b, frame, batches, placed);
         foreach (var row in d.BuildingRows)
             foreach (var b in Row(row)) BuildingPiece.Build(b, frame, batches, placed);
-        for (var i = 0; i < d.Signs.Count; i++) SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed);
-        foreach (var v in d.Vehicles) VehiclePiece.Build(v, frame, batches, placed);
+        for (var i = 0; i < d.Signs.Count; i++) Named(d.Signs[i].Id, () => SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed));
+        foreach (var v in d.Vehicles) Named(v.Id, () => VehiclePiece.Build(v, frame, batches, placed));
         var poleTops = new List<Vector3>();
-        foreach (var p in d.Props) PropPiece.Build(p, frame, batches, placed, poleTops);
+        foreach (var p in d.Props) Named(p.Id, () => PropPiece.Build(p, frame, batches, placed, poleTops));
         PropPiece.Wires(poleTops, -1f, batches);
         PropPiece.Wires(poleTops, 1f, batches);
-        for (var i = 0; i < d.Flags.Count; i++) FlagPiece.Build(d.Flags[i], flagIndex[i], frame, batches, placed);
-        foreach (var l in d.Landmarks) LandmarkPiece.Build(l, batches, placed);
-
-        var root = new SceneObject("Street", parent);
-        var vertices = batches.VertexCount;
-        var meshes = batches.Emit(root.Transform);
-        return new StreetBuild(root, placed, batches.SignAtlas.VisualTexts.ToList(), vertices, meshes);
+        for (var i = 0; i < d.Flags.Count; i++) Named(d.Flags[i].Id, () => FlagPiece.Build(d.Flags[i], flagIndex[i], frame, batches, placed));
+        foreach (var l in d.Landmarks) Named(l.Id, () => LandmarkPiece.Build(l, batches, placed));
+        return (batches, placed, named);
     }
 
     /// <summary>The sky, sun and ambient light of the description, applied to a scene and its light.</summary>

@@ -29,6 +29,7 @@ public sealed class AppOptionsTests
         Assert.True(AppOptions.TryParse(["--sample", "globe"], out var s, out _));
         Assert.Equal("globe", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
+        Assert.True(AppOptions.TryParse(["--validate"], out var v, out _) && v.Validate);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
     }

@@ -17,7 +17,8 @@ public sealed class TourDriverTests
         using var log = Log.Capture();
         var tour = new TourDriver("pictures", names, host.Input);
         var pictures = new List<string>();
-        for (var frame = 0; frame < 20_000 && !host.Engine.Application.QuitRequested; frame++)
+        // Room for about 800 frames a level, well over what one takes.
+        for (var frame = 0; frame < 800 * names.Count && !host.Engine.Application.QuitRequested; frame++)
         {
             tour.BeforeFrame(host.Engine);
             if (host.Engine.Application.QuitRequested) break;

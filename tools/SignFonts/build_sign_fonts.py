@@ -5,6 +5,11 @@ NotoSansSigns-Bold.ttf: Noto Sans Bold (Latin, Greek, Cyrillic, whole) merged wi
 Hebrew Bold, so right-to-left signs with digits and Latin names need one face.
 NotoSansCJKSigns-Bold.otf: Noto Sans CJK JP Bold cut down to ASCII plus every CJK, kana and
 Hangul character that a street or level file uses; the full face is tens of megabytes.
+NotoSans{Arabic,Devanagari,Thai}Signs-Bold.ttf: the Noto Sans face of each script, whole.
+
+Every face also maps each of its glyphs to a private-use codepoint (PRIVATE_BASE + glyph id), so
+a renderer that draws by codepoint can draw the glyphs a shaper picked. The interface uses the same
+faces: its fonts fall back to these for the characters Noto Sans lacks.
 
 Run again after adding sign texts in new scripts' characters.
 """
@@ -12,6 +17,9 @@ import argparse, json, pathlib, sys
 from fontTools import subset
 from fontTools.merge import Merger
 from fontTools.ttLib import TTCollection, TTFont
+from fontTools.ttLib.tables._c_m_a_p import cmap_format_12
+
+PRIVATE_BASE = 0xF0000
 
 CJK_RANGES = [(0x1100, 0x11FF), (0x2E80, 0x303F), (0x3040, 0x30FF), (0x3130, 0x318F), (0x31F0, 0x31FF),
               (0x3400, 0x4DBF), (0x4E00, 0x9FFF), (0xAC00, 0xD7AF), (0xF900, 0xFAFF), (0xFF00, 0xFFEF)]
@@ -48,15 +56,33 @@ def subset_font(font, unicodes):
     options.notdef_outline = True
     # stb_truetype, which the renderer rasterises with, drops some glyphs that call CFF subroutines.
     options.desubroutinize = True
+    options.glyph_names = True  # the shaping tests name the glyphs they expect
     s = subset.Subsetter(options)
     s.populate(unicodes=sorted(unicodes))
     s.subset(font)
     return font
 
 
+def add_private_glyph_map(font):
+    """Maps PRIVATE_BASE + id to every glyph, in a (3, 10) format-12 subtable the rasteriser reads."""
+    cmap = font["cmap"]
+    best = dict(font.getBestCmap())
+    order = font.getGlyphOrder()
+    for gid, name in enumerate(order):
+        best[PRIVATE_BASE + gid] = name
+    full = next((t for t in cmap.tables if t.platformID == 3 and t.platEncID == 10), None)
+    if full is None:
+        full = cmap_format_12(12)
+        full.platformID, full.platEncID, full.format, full.reserved, full.language = 3, 10, 12, 0, 0
+        cmap.tables.append(full)
+    full.cmap = best
+    cmap.tables.sort(key=lambda t: (t.platformID, t.platEncID, t.language))
+    return font
+
+
 def main():
     p = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
-    p.add_argument("noto_core", help="folder holding NotoSans-Bold.ttf and NotoSansHebrew-Bold.ttf")
+    p.add_argument("noto_core", help="folder holding NotoSans-Bold.ttf, NotoSansHebrew-Bold.ttf and the Arabic, Devanagari and Thai faces")
     p.add_argument("noto_cjk", help="folder holding NotoSansCJK-Bold.ttc")
     p.add_argument("assets", help="the repository's assets folder")
     a = p.parse_args()
@@ -74,16 +100,24 @@ def main():
     heb = subset_font(TTFont(core / "NotoSansHebrew-Bold.ttf"), hebrew)
     heb.save(tmp / "b.ttf")
     merged = Merger().merge([str(tmp / "a.ttf"), str(tmp / "b.ttf")])
-    merged.save(fonts / "NotoSansSigns-Bold.ttf")
+    merged.save(tmp / "merged.ttf")
+    # The merger drops glyph names; a round trip through the subsetter brings the post table back.
+    merged = subset_font(TTFont(tmp / "merged.ttf"), set(TTFont(tmp / "merged.ttf").getBestCmap()))
+    add_private_glyph_map(merged).save(fonts / "NotoSansSigns-Bold.ttf")
+
+    for script in ("Arabic", "Devanagari", "Thai"):
+        face = TTFont(core / f"NotoSans{script}-Bold.ttf")
+        add_private_glyph_map(subset_font(face, set(face.getBestCmap()))).save(fonts / f"NotoSans{script}Signs-Bold.ttf")
 
     used = used_codepoints(assets)
     cjk_used = {cp for cp in used if is_cjk(cp)} | set(range(0x20, 0x7F)) | {0x3000, 0x3001, 0x3002, 0x30FB, 0x30FC}
     face = TTCollection(cjk / "NotoSansCJK-Bold.ttc").fonts[0]  # the JP face: Japanese glyph forms, Hangul too
-    subset_font(face, cjk_used).save(fonts / "NotoSansCJKSigns-Bold.otf")
+    add_private_glyph_map(subset_font(face, cjk_used)).save(fonts / "NotoSansCJKSigns-Bold.otf")
     for f in tmp.iterdir():
         f.unlink()
     tmp.rmdir()
-    missing = sorted(cp for cp in used if is_cjk(cp) and cp not in TTFont(fonts / "NotoSansCJKSigns-Bold.otf").getBestCmap())
+    cjk_map = TTFont(fonts / "NotoSansCJKSigns-Bold.otf").getBestCmap()
+    missing = sorted(cp for cp in used if is_cjk(cp) and cp not in cjk_map)
     if missing:
         sys.exit("No CJK glyph for: " + " ".join(f"U+{cp:04X}" for cp in missing))
     print(f"{len(cjk_used)} CJK-face characters; wrote {fonts}")

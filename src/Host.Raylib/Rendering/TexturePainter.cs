@@ -28,10 +28,61 @@ internal static unsafe class TexturePainter
                 throw new ArgumentException($"Font \"{text.FontFile}\" is not a plain file name under assets/Fonts.");
             var path = Path.Combine(fonts, text.FontFile);
             if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
-            if (text.Vertical) DrawVertical(ref image, path, text);
+            if (text.Glyphs is { } glyphs) DrawShaped(image, fonts, glyphs, text.Ink);
+            else if (text.Vertical) DrawVertical(ref image, path, text);
             else DrawLine(ref image, path, text);
         }
         return image;
+    }
+
+    /// <summary>Blends glyphs a shaper placed, each face loaded once at its size with only its glyphs.</summary>
+    private static void DrawShaped(Image image, string fonts, IReadOnlyList<TextureGlyph> glyphs, Host.Maths.Color ink)
+    {
+        foreach (var face in glyphs.GroupBy(g => (g.FontFile, g.PixelSize)))
+        {
+            var path = Path.Combine(fonts, face.Key.FontFile);
+            if (face.Key.FontFile.IndexOfAny(['/', '\\']) >= 0 || !File.Exists(path))
+                throw new FileNotFoundException($"Font file {path} is missing.", path);
+            var bytes = File.ReadAllBytes(path);
+            var codepoints = face.Select(g => g.Codepoint).Distinct().ToArray();
+            GlyphInfo* loaded;
+            fixed (byte* data = bytes)
+            fixed (int* cps = codepoints)
+                loaded = RL.LoadFontData(data, bytes.Length, face.Key.PixelSize, cps, codepoints.Length, FontType.Default);
+            if (loaded == null) throw new InvalidDataException($"Font file {path} could not be read.");
+            var index = new Dictionary<int, int>(codepoints.Length);
+            for (var i = 0; i < codepoints.Length; i++) index[loaded[i].Value] = i;
+            foreach (var g in face)
+                if (index.TryGetValue(g.Codepoint, out var i))
+                    Blend(image, loaded[i], (int)MathF.Round(g.X) + loaded[i].OffsetX, (int)MathF.Round(g.Top) + loaded[i].OffsetY, ink);
+            RL.UnloadFontData(loaded, codepoints.Length);
+        }
+    }
+
+    /// <summary>Mixes the ink into the image by the glyph's coverage (an 8-bit grey bitmap).</summary>
+    private static void Blend(Image image, GlyphInfo glyph, int left, int top, Host.Maths.Color ink)
+    {
+        var bitmap = (byte*)glyph.Image.Data;
+        if (bitmap == null) return;
+        var pixels = (byte*)image.Data;
+        byte r = (byte)(ink.R * 255f), g = (byte)(ink.G * 255f), b = (byte)(ink.B * 255f), a = (byte)(ink.A * 255f);
+        for (var y = 0; y < glyph.Image.Height; y++)
+        {
+            var py = top + y;
+            if (py < 0 || py >= image.Height) continue;
+            for (var x = 0; x < glyph.Image.Width; x++)
+            {
+                var px = left + x;
+                if (px < 0 || px >= image.Width) continue;
+                var cover = bitmap[y * glyph.Image.Width + x] * a / 255;
+                if (cover == 0) continue;
+                var d = pixels + (py * image.Width + px) * 4;
+                d[0] = (byte)(d[0] + (r - d[0]) * cover / 255);
+                d[1] = (byte)(d[1] + (g - d[1]) * cover / 255);
+                d[2] = (byte)(d[2] + (b - d[2]) * cover / 255);
+                d[3] = (byte)Math.Max(d[3], cover);
+            }
+        }
     }
 
     private static void DrawLine(ref Image image, string path, TextureText text)

@@ -1,4 +1,5 @@
 using Host.Resources;
+using Host.Fonts;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -6,7 +7,8 @@ namespace Host.Raylib.Ui;
 
 /// <summary>
 /// The shipped TTF faces, each rasterised at a few sizes; text draws from the nearest size at or
-/// above the wanted one so it stays sharp. Covers Latin with its accents, for place names.
+/// above the wanted one so it stays sharp. Covers Latin with its accents, Greek and Cyrillic, and
+/// the CJK and Hangul characters the level files use (from the signs' CJK face).
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -23,12 +25,15 @@ internal sealed unsafe class FontSet : IDisposable
     public const string RegularFile = "NotoSans-Regular.ttf";
     public const string BoldFile = "NotoSans-Bold.ttf";
 
+    /// <summary>The signs' CJK face, whose kana, ideographs and Hangul the interface borrows for clue texts.</summary>
+    public const string FallbackFile = "NotoSansCJKSigns-Bold.otf";
+
     /// <summary>Loads the faces from assets/Fonts; throws with the path when a file is missing.</summary>
     public static FontSet Load()
     {
         var folder = AssetPaths.Find("Fonts");
-        var codepoints = Codepoints();
-        return new FontSet(LoadFace(Path.Combine(folder, RegularFile), codepoints), LoadFace(Path.Combine(folder, BoldFile), codepoints));
+        var fallback = Face.Read(Path.Combine(folder, FallbackFile));
+        return new FontSet(LoadFace(Face.Read(Path.Combine(folder, RegularFile)), fallback), LoadFace(Face.Read(Path.Combine(folder, BoldFile)), fallback));
     }
 
     public Font Pick(float pixelSize, bool bold)
@@ -39,26 +44,53 @@ internal sealed unsafe class FontSet : IDisposable
         return faces[^1];
     }
 
-    private static Font[] LoadFace(string path, int[] codepoints)
+    private sealed record Face(byte[] Bytes, FontCharacterMap Characters)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
+        public static Face Read(string path)
+        {
+            if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
+            var bytes = File.ReadAllBytes(path);
+            return new Face(bytes, FontCharacterMap.Read(bytes, path));
+        }
+    }
+
+    private static Font[] LoadFace(Face main, Face fallback)
+    {
+        var own = InterfaceCharacters.FromMain(main.Characters);
+        var borrowed = InterfaceCharacters.FromFallback(main.Characters, fallback.Characters);
         var faces = new Font[BaseSizes.Length];
         for (var i = 0; i < BaseSizes.Length; i++)
         {
-            faces[i] = RL.LoadFontEx(path, BaseSizes[i], codepoints, codepoints.Length);
+            faces[i] = Combine(BaseSizes[i], (main.Bytes, own), (fallback.Bytes, borrowed));
             RL.SetTextureFilter(faces[i].Texture, TextureFilter.Bilinear);
         }
         return faces;
     }
 
-    private static int[] Codepoints()
+    /// <summary>One Raylib font whose glyphs come from several files, packed in one atlas the way LoadFontEx packs one file's.</summary>
+    private static Font Combine(int size, params (byte[] Bytes, int[] Codepoints)[] parts)
     {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 383; c++) list.Add(c); // Latin-1 and Latin Extended-A
-        for (var c = 0x218; c <= 0x21B; c++) list.Add(c); // Romanian comma-below letters
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return list.ToArray();
+        const int padding = 4;
+        var count = parts.Sum(p => p.Codepoints.Length);
+        var glyphs = (GlyphInfo*)RL.MemAlloc((uint)(sizeof(GlyphInfo) * count));
+        var at = 0;
+        foreach (var (bytes, codepoints) in parts)
+        {
+            if (codepoints.Length == 0) continue;
+            GlyphInfo* loaded;
+            fixed (byte* data = bytes)
+            fixed (int* cps = codepoints)
+                loaded = RL.LoadFontData(data, bytes.Length, size, cps, codepoints.Length, FontType.Default);
+            if (loaded == null) throw new InvalidDataException("A font file could not be read.");
+            System.Buffer.MemoryCopy(loaded, glyphs + at, sizeof(GlyphInfo) * (count - at), sizeof(GlyphInfo) * codepoints.Length);
+            RL.MemFree(loaded); // the glyph images now belong to the combined array
+            at += codepoints.Length;
+        }
+        Rectangle* recs;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, at, size, padding, 0);
+        var font = new Font { BaseSize = size, GlyphCount = at, GlyphPadding = padding, Glyphs = glyphs, Recs = recs, Texture = RL.LoadTextureFromImage(atlas) };
+        RL.UnloadImage(atlas);
+        return font;
     }
 
     public void Dispose()

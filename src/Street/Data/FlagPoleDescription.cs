@@ -2,6 +2,9 @@ namespace _Project.Scripts.Street.Data;
 
 public sealed class FlagPoleDescription
 {
+    /// <summary>A name a level's clues can point at; empty for none.</summary>
+    public string Id { get; set; } = "";
+
     public StreetSide Side { get; set; }
 
     public float Z { get; set; }
@@ -13,4 +16,6 @@ public sealed class FlagPoleDescription
     public float Height { get; set; } = 8f;
 
     public FlagDescription Flag { get; set; } = new();
+
+    public FlagHang Hang { get; set; } = FlagHang.Across;
 }

@@ -2,6 +2,9 @@ namespace _Project.Scripts.Street.Data;
 
 public sealed class LandmarkDescription
 {
+    /// <summary>A name a level's clues can point at; empty for none.</summary>
+    public string Id { get; set; } = "";
+
     public LandmarkKind Kind { get; set; }
 
     public float X { get; set; }

@@ -6,6 +6,9 @@ namespace _Project.Scripts.Street.Data;
 /// </summary>
 public sealed class PropDescription
 {
+    /// <summary>A name a level's clues can point at; empty for none.</summary>
+    public string Id { get; set; } = "";
+
     public PropKind Kind { get; set; }
 
     public StreetSide Side { get; set; }

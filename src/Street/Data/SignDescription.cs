@@ -3,6 +3,9 @@ namespace _Project.Scripts.Street.Data;
 /// <summary>A sign with one line of text in logical order (right-to-left text is reordered for display).</summary>
 public sealed class SignDescription
 {
+    /// <summary>A name a level's clues can point at; empty for none.</summary>
+    public string Id { get; set; } = "";
+
     public string Text { get; set; } = "";
 
     public StreetSide Side { get; set; }

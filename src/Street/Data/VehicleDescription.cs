@@ -3,6 +3,9 @@ namespace _Project.Scripts.Street.Data;
 /// <summary>A vehicle; the road's traffic side decides which half of the road its direction takes.</summary>
 public sealed class VehicleDescription
 {
+    /// <summary>A name a level's clues can point at; empty for none.</summary>
+    public string Id { get; set; } = "";
+
     public VehicleKind Kind { get; set; } = VehicleKind.Sedan;
 
     public float Z { get; set; }

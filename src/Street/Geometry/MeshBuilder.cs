@@ -25,6 +25,10 @@ public sealed class MeshBuilder
 
     public int TriangleCount => _indices.Count / 3;
 
+    internal IReadOnlyList<Vector3> Vertices => _vertices;
+
+    internal IReadOnlyList<int> Indices => _indices;
+
     /// <summary>A quad from its corners as seen from the front: bottom left, top left, top right, bottom right.</summary>
     public void Quad(Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, Color color, Vector2 uvMin, Vector2 uvMax)
     {

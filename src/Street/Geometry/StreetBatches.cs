@@ -44,6 +44,9 @@ public sealed class StreetBatches
 
     public int VertexCount => _surfaces.Values.Sum(b => b.VertexCount) + Ground.VertexCount + Far.VertexCount + Signs.VertexCount + Flags.VertexCount + Glow.VertexCount;
 
+    /// <summary>Every batch drawn as triangles, for sight lines through the street.</summary>
+    internal IEnumerable<MeshBuilder> TriangleBatches => _surfaces.Values.Concat([Ground, Far, Signs, Flags, Glow]);
+
     /// <summary>Adds one scene object per non-empty batch under parent; returns how many.</summary>
     public int Emit(Transform parent)
     {

@@ -5,7 +5,7 @@ using Host.Maths;
 
 namespace _Project.Scripts.Street.Pieces;
 
-/// <summary>A flag on a pole; the cloth is a slightly waved strip painted from the flag atlas.</summary>
+/// <summary>A flag on a pole; the cloth is a slightly waved strip painted from the flag atlas, flying as its hang says.</summary>
 public static class FlagPiece
 {
     public static int Reserve(FlagPoleDescription f, StreetBatches batches) => batches.FlagAtlas.Add(f.Flag);
@@ -20,12 +20,14 @@ public static class FlagPiece
         var h = MathF.Min(1.6f, f.Height * 0.2f);
         var w = h * f.Flag.Aspect;
         var top = f.Height - 0.15f;
-        // The cloth flies along the street, towards the viewer's far side.
+        // Across: out towards the middle of the road, face on to the street; along: towards the far end.
+        var outward = f.Hang == FlagHang.Across ? new Vector3(x > 0f ? -1f : 1f, 0f, 0f) : Vector3.UnitZ;
+        var sway = f.Hang == FlagHang.Across ? Vector3.UnitZ : Vector3.UnitX;
         const int strips = 6;
         for (var i = 0; i < strips; i++)
         {
             float t0 = i / (float)strips, t1 = (i + 1) / (float)strips;
-            Vector3 P(float t, float y) => at + new Vector3(MathF.Sin(t * 5f) * 0.12f * t, y, t * w + 0.06f);
+            Vector3 P(float t, float y) => at + sway * (MathF.Sin(t * 5f) * 0.12f * t) + Vector3.UnitY * y + outward * (t * w + 0.06f);
             var u0 = uvMin.X + (uvMax.X - uvMin.X) * t0;
             var u1 = uvMin.X + (uvMax.X - uvMin.X) * t1;
             batches.Flags.Quad(P(t0, top - h), P(t0, top), P(t1, top), P(t1, top - h), Color.White, new Vector2(u0, uvMin.Y), new Vector2(u1, uvMax.Y));

@@ -1,13 +1,14 @@
 using System.Numerics;
 using _Project.Scripts.Street.Text;
 using Host.Maths;
+using Host.Resources;
 using Host.Rendering;
 
 namespace _Project.Scripts.Street.Textures;
 
 /// <summary>
 /// All sign boards of a street in one texture: the game paints each board's ground and edge, and
-/// the renderer draws the text over it with the face that covers the text's script.
+/// the renderer draws the text over it: lines shaped here, vertical text by character.
 /// </summary>
 public sealed class SignAtlas
 {
@@ -25,7 +26,7 @@ public sealed class SignAtlas
         var w = Math.Clamp((int)(width * PixelsPerMetre), 16, 1024);
         var h = Math.Clamp((int)(height * PixelsPerMetre), 16, 1024);
         var (x, y) = _packer.Add(w, h);
-        _entries.Add(new Entry(x, y, w, h, BidiReorder.ToVisual(logicalText), background, ink, border, vertical));
+        _entries.Add(new Entry(x, y, w, h, logicalText, background, ink, border, vertical));
         return _entries.Count - 1;
     }
 
@@ -34,13 +35,17 @@ public sealed class SignAtlas
     public Texture2D Build()
     {
         var t = new Texture2D(_packer.Width, _packer.Height, "street-signs");
+        using var shaper = new SignShaper(AssetPaths.Find("Fonts"));
         foreach (var e in _entries)
         {
             var c = new PixelCanvas(t, e.X, e.Y, e.W, e.H);
             c.Fill(e.Background);
             if (e.Border is { } border) c.Border(Math.Max(2, Math.Min(e.W, e.H) / 14), border);
             var inset = Math.Max(3, Math.Min(e.W, e.H) / 10);
-            t.Texts.Add(new TextureText(e.Text, SignFonts.For(e.Text), e.X + inset, e.Y + inset, e.W - 2 * inset, e.H - 2 * inset, e.Ink, e.Vertical));
+            var (x, y, w, h) = (e.X + inset, e.Y + inset, e.W - 2 * inset, e.H - 2 * inset);
+            t.Texts.Add(e.Vertical
+                ? new TextureText(BidiReorder.ToVisual(e.Text), SignFonts.For(e.Text), x, y, w, h, e.Ink, Vertical: true)
+                : shaper.Layout(e.Text, x, y, w, h, e.Ink));
         }
         Texture = t;
         return t;
@@ -54,5 +59,5 @@ public sealed class SignAtlas
     }
 
     /// <summary>The texts in display order, as the renderer receives them.</summary>
-    public IEnumerable<string> VisualTexts => _entries.Select(e => e.Text);
+    public IEnumerable<string> VisualTexts => _entries.Select(e => BidiReorder.ToVisual(e.Text));
 }

@@ -44,6 +44,7 @@ public sealed class LevelValidatorTests : IDisposable
         level.CameraStreetPosition = new Vector3(0f, 1.7f, -30f);
         level.CameraStreetRotation = new Vector3(4f, 0f, 0f);
         level.clues = ["cream stone facades", "grey slate roofs"];
+        level.clueObjects = [];
         // Default road: two 3.2 m lanes and 3 m pavements, so the building lines stand at x = ±6.2.
         // The one building steps 5 m forward into the corridor.
         var street = new StreetDescription

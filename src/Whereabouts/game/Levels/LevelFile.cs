@@ -16,4 +16,7 @@ public sealed class LevelFile
 
     /// <summary>What the street shows that points to the answer, in plain words; the debrief lists them after the pick.</summary>
     public List<string> clues = new();
+
+    /// <summary>For each clue, the ids of the street's pieces that show it (none for what the whole street shows).</summary>
+    public List<List<string>> clueObjects = new();
 }

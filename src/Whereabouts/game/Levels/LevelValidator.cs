@@ -52,7 +52,10 @@ public static class LevelValidator
         CheckAnswer(level, globe, Problem);
         if (street != null)
         {
+            var before = problems.Count;
             CheckCamera(level, street, configs, Problem);
+            // What a camera sees is only worth judging from a place it may stand.
+            if (problems.Count == before) ClueSight.Check(level, street, Problem);
             if (level.Country.Trim().Length > 0)
             {
                 foreach (var (path, text) in StreetTexts.Of(street, nameof(level.Street)))

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace _Project.Scripts.Street.Text;
+namespace Host.Fonts;
 
 /// <summary>
 /// The characters an OpenType or TrueType face has glyphs for, read from its cmap table
@@ -12,10 +12,16 @@ public sealed class FontCharacterMap
 
     private FontCharacterMap(HashSet<int> codepoints) => _codepoints = codepoints;
 
+    /// <summary>How many characters the face maps.</summary>
     public int Count => _codepoints.Count;
 
+    /// <summary>The mapped characters, in no set order.</summary>
+    public IEnumerable<int> Codepoints => _codepoints;
+
+    /// <summary>Whether the face has a glyph for the character.</summary>
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
+    /// <summary>Reads the map from the face's bytes; <paramref name="name"/> names the face in errors.</summary>
     public static FontCharacterMap Read(ReadOnlySpan<byte> font, string name)
     {
         var cmap = FindTable(font, "cmap", name);
@@ -72,7 +78,8 @@ public sealed class FontCharacterMap
         return new FontCharacterMap(set);
     }
 
-    private static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
+    /// <summary>The bytes of the table with the four-letter tag; a missing or cut table names the face.</summary>
+    public static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag, string name)
     {
         if (font.Length < 12) throw new InvalidDataException($"Font {name} is too short to be a font.");
         var tables = U16(font, 4);
