@@ -35,7 +35,7 @@ public sealed class LevelDebriefTests
         Assert.False(debrief.panel.ActiveSelf);
         Assert.Equal(("", ""), (debrief.heading.Value, debrief.body.Value));
 
-        h.Host.RunFor(h.Configs.finalMenuTime + 0.1f);
+        h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
         Assert.Equal(win, Assert.Single(finish).IsWin);
         Assert.True(debrief.panel.ActiveInHierarchy);
         Assert.Equal(heading, debrief.heading.Value);

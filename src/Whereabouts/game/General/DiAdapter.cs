@@ -27,6 +27,9 @@ public class DiAdapter : InjectedMono
 
     public void SendData(LightSetting lightSetting) => _signalBus.Fire(lightSetting);
 
+    /// <summary>Fires the judged pick, for the finish card, the debrief and analytics.</summary>
+    public void SendData(LevelResult result) => _signalBus.Fire(result);
+
     public void OnWin(float time) => _waitSystem.WaitRoutine(time, OnWin);
 
     public void OnWin() =>
