@@ -46,7 +46,7 @@ public sealed record AppOptions
           --script FILE       play input steps from FILE: press X Y, move X Y, drag X Y FRAMES,
                               release, click X Y, key NAME, wait FRAMES (pixels from the bottom left)
           --tour DIR          play every level and save to DIR, per level, the street looking
-                              four ways, the globe turned to the answer and the finish screen
+                              four ways, the globe turned to the answer, the reveal and the finish screen
           --exit-after-frames N
                               quit after N frames and log how long the first level took to show
           --help              show this text

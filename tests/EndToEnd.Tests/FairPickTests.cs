@@ -50,10 +50,37 @@ public sealed class FairPickTests
         Assert.Equal((true, "United Kingdom", 5000), (result.IsWin, result.Picked, result.Score));
         Assert.True(session.Globe.cities[session.Globe.cityHighlightedIndex].blinker!.isBlinking);
 
-        LevelPlay.WaitForFinishScreen(session);
+        // The header's balance follows the credit in the frame the win card opens.
+        var money = session.Find<Template.Scripts.UI.Hud.MoneyText>().SceneObject.GetComponent<Host.UI.Text>()!;
+        var success = session.Finish._success._view;
+        Assert.True(session.RunUntil(() => success.ActiveInHierarchy, Frames(LevelReveal.DefaultSeconds + 3f)));
+        Assert.Equal("20", money.Value);
         Assert.True(Assert.Single(finish).IsWin);
         Assert.Equal(20, session.Money);
+        // Started at level 3 with nothing finished before, the header still says which level this is.
+        Assert.Equal("LEVEL 3", session.Find<Template.Scripts.UI.Hud.LevelText>().SceneObject.GetComponent<Host.UI.Text>()!.Value);
+
+        session.Click(session.FinishButton(session.Finish._success, "NextButton"));
+        session.Step();
+        var lines = AnalyticsLines(session);
+        Assert.Equal(3, lines.Count);
+        Assert.Equal(("level_started", "United Kingdom", null, null, null), lines[0]);
+        Assert.Equal(("level_complete", "United Kingdom", "United Kingdom", 0.0, 5000), lines[1]);
+        Assert.Equal(("level_started", "Moscow", null, null, null), lines[2]);
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>Each analytics line's event with the pick's four keys, which every level line carries.</summary>
+    private static List<(string Event, string Answer, string? Picked, double? Km, int? Score)> AnalyticsLines(GameSession session)
+    {
+        session.AnalyticsEvents();
+        return File.ReadAllLines(session.AnalyticsPath).Select(l =>
+        {
+            var e = System.Text.Json.JsonDocument.Parse(l).RootElement;
+            string? Str(string key) => e.GetProperty(key).ValueKind == System.Text.Json.JsonValueKind.Null ? null : e.GetProperty(key).GetString();
+            double? Num(string key) => e.GetProperty(key).ValueKind == System.Text.Json.JsonValueKind.Null ? null : e.GetProperty(key).GetDouble();
+            return (e.GetProperty("event").GetString()!, Str("answer")!, Str("picked"), Num("distance_km"), (int?)Num("score"));
+        }).ToList();
     }
 
     [Fact]

@@ -110,13 +110,17 @@ public sealed class LevelPlaythroughTests
         Assert.NotNull(marks);
         Assert.NotNull(marks!.Find("Arc"));
 
+        // The reveal frames the pick and the answer; from there the camera drifts away.
+        var reveal = session.Find<LevelReveal>();
+        Assert.True(session.RunUntil(() => !reveal.IsRevealing, (int)(LevelReveal.DefaultSeconds * 60f) + 2));
+        var framed = CameraDistance(session);
         LevelPlay.WaitForFinishScreen(session);
         var finish = session.Finish;
         Assert.True(finish._fail._view.ActiveInHierarchy, $"{file}: the fail view is not shown.");
         Assert.False(finish._success._view.ActiveInHierarchy);
         Assert.False(finish._fail._earn?.ActiveInHierarchy ?? false);
         Assert.Equal(0, session.Money);
-        Assert.True(CameraDistance(session) > -session.LevelData.LevelConfigs.cosmoEndCameraPosition + 0.05f, "The camera did not drift away from the globe.");
+        Assert.True(CameraDistance(session) > framed + 0.05f, "The camera did not drift away from the globe.");
 
         session.Click(session.FinishButton(finish._fail, "ReplayButton"));
         session.Step();

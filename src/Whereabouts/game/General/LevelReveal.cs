@@ -10,16 +10,18 @@ using Host.Rendering;
 using Host.Routines;
 using Host.SceneGraph;
 using Host.UI;
+using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
 
 /// <summary>
-/// Between the judgement and the finish screen: turns (and if needed zooms) the globe so the pick
-/// and the answer are both in view, fills the answer in the answer colour, and after a miss marks
+/// Between the judgement and the finish screen: turns and zooms the globe so the pick and the
+/// answer both fill the view, fills the answer in the answer colour, and after a miss marks
 /// the pick and joins it to the answer with a great-circle arc labelled with the distance. A click
 /// or Enter skips the rest. Then it hands back to the flow.
 /// </summary>
-public class LevelReveal : Behaviour
+public class LevelReveal : InjectedMono
 {
     public const float TurnSeconds = 1.2f;
     public const float DefaultSeconds = 3.5f;
@@ -27,6 +29,8 @@ public class LevelReveal : Behaviour
     /// <summary>Both points must lie within this share of the half field of view.</summary>
     private const float ViewShare = 0.6f;
     private const float MaxDistance = 6f;
+    /// <summary>The reveal comes no closer to the globe's centre than this: the globe then just fills the view's height.</summary>
+    public const float MinDistance = 1.1f;
     private const float AnswerRingPixels = 14f;
     private const float MissRingPixels = 10f;
 
@@ -52,11 +56,13 @@ public class LevelReveal : Behaviour
     /// <summary>Time the last reveal ended, in game seconds; NaN before.</summary>
     public float EndedAt { get; private set; } = float.NaN;
 
-    protected override void Awake()
+    public override void OnSyncStart()
     {
         skip.OnClick.AddListener(Skip);
         skip.SceneObject.SetActive(false);
         label.Value = "";
+        // The finish card takes the label's place.
+        _signalBus.Sub<FinishLevelHandler.FinishSignal>(_ => label.Value = "");
     }
 
     protected override void Update()
@@ -109,14 +115,6 @@ public class LevelReveal : Behaviour
             else if (answerIndex >= 0) GlobeMarks.Country(globe, answerIndex, answerMaterial);
         }
 
-        if (!result.IsWin && hasPoints)
-        {
-            GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
-            if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
-        }
-        label.Value = Label(result);
-        label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
-
         // The turn: the middle of the pick and the answer comes to face the camera.
         var zoomer = zoom ?? new CameraGlobeZoom(globe.Transform);
         var turnFrom = globe.Transform.Rotation;
@@ -133,21 +131,32 @@ public class LevelReveal : Behaviour
             var toCamera = Vector3.Normalize(camera.Transform.Position - globe.Transform.Position);
             turnTo = Quaternion.Normalize(FromTo(current, toCamera) * turnFrom);
             var halfAngle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * 0.5f;
-            distanceTo = MathF.Max(distanceFrom, DistanceToShow(halfAngle, 0.5f * globe.Transform.LossyScale.X, camera));
+            var radius = 0.5f * globe.Transform.LossyScale.X;
+            distanceTo = Math.Clamp(DistanceToShow(halfAngle, radius, camera), MinDistance * radius / 0.5f, MaxDistance);
+            // Marks sized for the view the reveal ends in.
+            if (distanceFrom > radius) dpp *= (distanceTo - radius) / (distanceFrom - radius);
         }
+
+        if (!result.IsWin && hasPoints)
+        {
+            GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
+            if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
+        }
+        label.Value = Label(result);
+        label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
 
         while (!_skipRequested)
         {
             var elapsed = Time.Time - start;
             var k = Host.Tweens.Ease.OutQuad(Math.Clamp(elapsed / TurnSeconds, 0f, 1f));
             globe.Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(turnFrom, turnTo, k));
-            if (distanceTo > distanceFrom) zoomer.Distance = distanceFrom + (distanceTo - distanceFrom) * k;
+            zoomer.Distance = distanceFrom + (distanceTo - distanceFrom) * k;
             if (Time.Time >= fillAfter) Fill();
             if (elapsed >= seconds) break;
             yield return null;
         }
         globe.Transform.Rotation = turnTo;
-        if (distanceTo > distanceFrom) zoomer.Distance = distanceTo;
+        zoomer.Distance = distanceTo;
         Fill();
         skip.SceneObject.SetActive(false);
         IsRevealing = false;

@@ -77,6 +77,7 @@ public static class LevelBuilder
             },
         });
         flow.AddComponent<LevelManager>();
+        flow.AddComponent(new LevelAnalytics { answer = level.Country });
 
         var (ui, shell, example, debrief) = LevelCanvas.Build(level, cosmo);
         select.reveal = cosmo.GetComponent<LevelReveal>();

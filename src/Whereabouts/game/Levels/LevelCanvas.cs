@@ -49,7 +49,10 @@ public static class LevelCanvas
         exampleText.SceneObject.SetActive(false);
 
         var shell = ShellUi.Build(canvasObject);
-        var debrief = DebriefLayout.Build(canvasObject, level);
+        // The header follows a win's credit and numbers the level by its place in the list.
+        shell.Money._followBalance = true;
+        shell.Level._useSceneNumber = true;
+        var debrief = DebriefLayout.Build(canvasObject, level, shell.Finish);
         if (cosmo != null)
         {
             RevealLayout.Build(canvasObject, cosmo.SceneObject);

@@ -17,6 +17,7 @@ public static class RevealLayout
         var skip = skipImage.SceneObject.AddComponent<Button>();
         // No darkening on press: the button is invisible.
         skip.PressedDarken = 1f;
+        skip.SceneObject.SetActive(false);
 
         var label = UiElements.Label("RevealLabel", canvas, "", 34f, ShellPalette.Title, bold: true);
         label.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(900f, 64f));

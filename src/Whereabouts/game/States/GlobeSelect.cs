@@ -55,7 +55,8 @@ public class GlobeSelect : State
             Picked = pick.Found ? pick.Name : null,
             DistanceKm = pick.IsWin ? 0 : distance,
         };
-        result.Score = LevelScore.For(result.IsWin, result.DistanceKm);
+        // Nothing under the aim earns nothing, however near the aim's point was.
+        result.Score = pick.Found ? LevelScore.For(result.IsWin, result.DistanceKm) : 0;
         Result = result;
 
         cosmo.DisableGlobeInput(pick);
