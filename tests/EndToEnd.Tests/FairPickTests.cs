@@ -49,6 +49,15 @@ public sealed class FairPickTests
         var result = Assert.Single(results);
         Assert.Equal((true, "United Kingdom", 5000), (result.IsWin, result.Picked, result.Score));
         Assert.True(session.Globe.cities[session.Globe.cityHighlightedIndex].blinker!.isBlinking);
+        // A win's reveal: the answer, no miss mark, no arc.
+        var reveal = session.Find<LevelReveal>();
+        Assert.True(reveal.IsRevealing);
+        Assert.Equal("United Kingdom", reveal.label.Value);
+        session.RunFor(CosmoManager.BlinkDuration + 0.1f);
+        var marks = session.Globe.Transform.Find(GlobeMarks.LayerName)!;
+        Assert.NotNull(marks.Find("Country United Kingdom"));
+        Assert.Null(marks.Find("Arc"));
+        Assert.Null(marks.Find("Ring"));
 
         // The header's balance follows the credit in the frame the win card opens.
         var money = session.Find<Template.Scripts.UI.Hud.MoneyText>().SceneObject.GetComponent<Host.UI.Text>()!;

@@ -39,8 +39,11 @@ public class LevelReveal : InjectedMono
     public Color arcColor = RevealPalette.Arc;
     public float seconds = DefaultSeconds;
 
-    /// <summary>Shows the distance or the answer while the reveal runs.</summary>
+    /// <summary>Shows the distance or the answer from the reveal until the finish screen.</summary>
     public Text label = null!;
+
+    /// <summary>Shown while the label has text; may be absent.</summary>
+    public SceneObject? labelBackdrop;
 
     /// <summary>Covers the screen while the reveal runs; its click skips.</summary>
     public Button skip = null!;
@@ -60,9 +63,9 @@ public class LevelReveal : InjectedMono
     {
         skip.OnClick.AddListener(Skip);
         skip.SceneObject.SetActive(false);
-        label.Value = "";
+        ShowLabel("");
         // The finish card takes the label's place.
-        _signalBus.Sub<FinishLevelHandler.FinishSignal>(_ => label.Value = "");
+        _signalBus.Sub<FinishLevelHandler.FinishSignal>(_ => ShowLabel(""));
     }
 
     protected override void Update()
@@ -142,7 +145,7 @@ public class LevelReveal : InjectedMono
             GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
             if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
         }
-        label.Value = Label(result);
+        ShowLabel(Label(result));
         label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
 
         while (!_skipRequested)
@@ -163,6 +166,12 @@ public class LevelReveal : InjectedMono
         EndedAt = Time.Time;
         _routine = null;
         onEnd();
+    }
+
+    private void ShowLabel(string text)
+    {
+        label.Value = text;
+        labelBackdrop?.SetActive(text.Length > 0);
     }
 
     /// <summary>"France: 342 km from United Kingdom" after a miss; the answer after a win; "" with nothing picked.</summary>

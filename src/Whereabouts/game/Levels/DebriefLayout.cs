@@ -45,8 +45,9 @@ public static class DebriefLayout
             heading = heading,
             picked = picked,
             body = body,
-            successScore = finish == null ? null : ScoreLine(finish._success),
-            failScore = finish == null ? null : ScoreLine(finish._fail),
+            // Under the amount on the success card; in the hidden amount's place on the fail card.
+            successScore = finish == null ? null : ScoreLine(finish._success, -44f),
+            failScore = finish == null ? null : ScoreLine(finish._fail, 20f),
         });
     }
 
@@ -61,14 +62,14 @@ public static class DebriefLayout
         r.SizeDelta = new Vector2(-40f, height);
     }
 
-    // Between the card's amount and its buttons; the card moves up so the panel fits below it.
-    private static Text? ScoreLine(FinishView view)
+    // A line on the card, y above its centre; the card moves up so the panel fits below it.
+    private static Text? ScoreLine(FinishView view, float y)
     {
         var card = view._view.Transform.Find("Card");
         if (card == null) return null;
         card.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, CardTop), new Vector2(520f, 360f));
         var line = UiElements.Label("ScoreLine", card.SceneObject, "", 26f, ShellPalette.Title, bold: true);
-        line.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, -44f), new Vector2(480f, 36f));
+        line.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, y), new Vector2(480f, 36f));
         return line;
     }
 }

@@ -19,8 +19,14 @@ public static class RevealLayout
         skip.PressedDarken = 1f;
         skip.SceneObject.SetActive(false);
 
-        var label = UiElements.Label("RevealLabel", canvas, "", 34f, ShellPalette.Title, bold: true);
-        label.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(900f, 64f));
-        return host.AddComponent(new LevelReveal { label = label, skip = skip });
+        // Over the globe the label needs a backdrop, as the prompt has.
+        var backdrop = UiElements.Image("RevealLabelBackdrop", canvas, ShellPalette.Strip);
+        backdrop.Roundness = 1f;
+        backdrop.RaycastTarget = false;
+        backdrop.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(760f, 60f));
+        backdrop.SceneObject.SetActive(false);
+        var label = UiElements.Label("RevealLabel", backdrop.SceneObject, "", 34f, ShellPalette.Title, bold: true);
+        label.RectTransform.Stretch();
+        return host.AddComponent(new LevelReveal { label = label, labelBackdrop = backdrop.SceneObject, skip = skip });
     }
 }
