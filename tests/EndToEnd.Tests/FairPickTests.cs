@@ -14,6 +14,7 @@ public sealed class FairPickTests
     private const int UnitedKingdomLevel = 3;
     private const int AmsterdamLevel = 12;
     private const int ParisLevel = 1;
+    private const int UnitedStatesLevel = 14;
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
 
@@ -90,6 +91,23 @@ public sealed class FairPickTests
             double? Num(string key) => e.GetProperty(key).ValueKind == System.Text.Json.JsonValueKind.Null ? null : e.GetProperty(key).GetDouble();
             return (e.GetProperty("event").GetString()!, Str("answer")!, Str("picked"), Num("distance_km"), (int?)Num("score"));
         }).ToList();
+    }
+
+    [Fact]
+    public void A_win_in_a_countrys_outlying_region_blinks_that_region_not_the_main_one()
+    {
+        using var session = AtGlobe(UnitedStatesLevel);
+        Assert.Equal("United States", session.LevelData.Country);
+        // Fairbanks, Alaska.
+        var alaska = Globe.Geodata.GeoMath.GetSpherePointFromLatLon2(64.8, -147.7);
+        GlobeAim.Aim(session, [alaska], () => Pick(session).IsWin, "Alaska");
+        var globe = session.Globe;
+        var (country, region) = (globe.countryHighlightedIndex, globe.countryRegionHighlightedIndex);
+        Assert.NotEqual(globe.countries[country].mainRegionIndex, region);
+        session.Click(session.Ui.countrySelect);
+
+        var blinking = globe.surfaces.Where(s => s.Value.GetComponent<Globe.Surfaces.SurfaceBlinker>() != null).Select(s => s.Key);
+        Assert.Equal([Globe.GlobeComponent.SurfaceIndex(country, region)], blinking);
     }
 
     [Fact]
