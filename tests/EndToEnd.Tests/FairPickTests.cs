@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Globe.Marks;
@@ -139,6 +140,29 @@ public sealed class FairPickTests
         session.Click(session.Ui.countrySelect);
         session.Step(3);
         Assert.Equal(States.GlobeSelectState, session.State);
+    }
+
+    [Fact]
+    public void A_coast_search_plugged_into_the_resolver_picks_its_country_over_open_water_and_enables_select()
+    {
+        using var session = AtGlobe(UnitedKingdomLevel);
+        var globe = session.Globe;
+        var france = globe.data.GetCountryIndex("France");
+        var asked = new List<float>();
+        // Stands in for the coast search: any water is near France's main region.
+        globe.pickResolver!.near = (Vector3 p, float km, out int c, out int r) =>
+        {
+            asked.Add(km);
+            (c, r) = (france, globe.countries[france].mainRegionIndex);
+            return true;
+        };
+        GlobeAim.Aim(session, [AnswerPoints.OpenOcean(globe)], () => Pick(session).Name == "France", "open ocean");
+        session.Step();
+        Assert.Equal(Globe.Picking.AimPickSource.NearCountry, globe.aimPick.Source);
+        Assert.Equal("France", session.Ui.countryName.Value);
+        Assert.True(session.Ui.countrySelect.GetComponent<Host.UI.Button>()!.Interactable);
+        // Asked for about eight pixels' worth of kilometres at the default zoom.
+        Assert.InRange(asked[^1], 8 * globe.aimDegreesPerPixel * 100f, 8 * globe.aimDegreesPerPixel * 125f);
     }
 
     public enum Skip { None, Click, Enter }
