@@ -50,7 +50,7 @@ public sealed record AppOptions
                               release, click X Y, key NAME, keydown NAME, keyup NAME, scroll DY,
                               pinch DX, wait FRAMES (pixels from the bottom left)
           --tour DIR          play every level and save to DIR, per level, the street looking
-                              four ways, the globe turned to the answer and the finish screen
+                              four ways, the globe turned to the answer, the reveal and the finish screen
           --exit-after-frames N
                               quit after N frames and log how long the first level took to show
           --validate          check every level and street file, print one line per problem

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Host.Inputs;
 using Host.Maths;
@@ -37,6 +36,11 @@ public sealed partial class GlobeComponent
         var centre = new Vector2(Input.ScreenWidth / 2, Input.ScreenHeight / 2);
         var ray = camera.ScreenPointToRay(centre);
         PhysicsWorld.RaycastAll(new Ray(camera.Transform.Position, ray.Direction), _hits, AimDistance, 1 << SceneObject.Layer);
+        if (pickResolver != null)
+        {
+            CheckAimWithResolver(pickResolver, camera, ray);
+            return;
+        }
 
         // Markers come before the sphere, and one behind the globe is hidden by it.
         var sphereDistance = float.PositiveInfinity;
@@ -208,8 +212,6 @@ public sealed partial class GlobeComponent
     {
         cityIndex = -1;
         var layer = citiesLayer;
-        return layer != null && collider.Transform.Parent == layer.Transform
-            && int.TryParse(collider.SceneObject.Name, NumberStyles.None, CultureInfo.InvariantCulture, out cityIndex)
-            && cityIndex >= 0 && cityIndex < cities.Count;
+        return layer != null && collider.Transform.Parent == layer.Transform && TryCityIndex(collider.SceneObject.Name, out cityIndex);
     }
 }

@@ -9,7 +9,7 @@ namespace App.Tests;
 public sealed class TourDriverTests
 {
     [Fact]
-    public void The_tour_plays_every_shipped_level_and_asks_for_six_pictures_each()
+    public void The_tour_plays_every_shipped_level_and_asks_for_seven_pictures_each()
     {
         var files = LevelFiles.Load();
         var names = files.Levels.Select(l => l.Name).ToList();
@@ -28,7 +28,7 @@ public sealed class TourDriverTests
 
         Assert.True(host.Engine.Application.QuitRequested, "the tour never ended");
         Assert.Empty(tour.Failures);
-        var views = new[] { "street-000", "street-090", "street-180", "street-270", "globe", "finish" };
+        var views = new[] { "street-000", "street-090", "street-180", "street-270", "globe", "reveal", "finish" };
         Assert.Equal(names.SelectMany(n => views.Select(v => Path.Combine("pictures", $"{n}-{v}.png"))), pictures);
         // The globe was turned so each answer was under the aim.
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);

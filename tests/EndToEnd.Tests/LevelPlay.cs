@@ -1,29 +1,45 @@
 using _Project.Scripts.General;
+using _Project.Scripts.UI;
 
 namespace EndToEnd.Tests;
 
-/// <summary>A level finished through the screen, from GlobeSelect: drags, the select button, the finish delay.</summary>
+/// <summary>A level finished through the screen, from GlobeSelect: drags, the select button, the reveal, the finish delay.</summary>
 internal static class LevelPlay
 {
+    /// <summary>Countries far from most answers; the first that is not the answer is picked for a miss.</summary>
+    private static readonly string[] WrongCountries = ["Brazil", "Australia"];
+
     /// <summary>Turns the level's answer under the aim and confirms it.</summary>
     public static void PickAnswer(GameSession session)
     {
         var level = session.LevelData;
         var globe = session.Globe;
         var point = AnswerPoints.For(globe, level.Country, level.isCity);
-        GlobeAim.Aim(session, point, () => session.Find<CosmoManager>().GetActiveCountry().Name == level.Country, level.Country);
+        GlobeAim.Aim(session, point, () => session.Find<CosmoManager>().CurrentPick.IsWin, level.Country);
         session.Click(session.Ui.countrySelect);
     }
 
-    /// <summary>Turns open ocean under the aim and confirms it.</summary>
-    public static void PickOcean(GameSession session)
+    /// <summary>Turns open ocean under the aim: nothing is picked, so Select is disabled and the prompt asks for land.</summary>
+    public static void AimAtOcean(GameSession session)
     {
         var globe = session.Globe;
-        GlobeAim.Aim(session, [AnswerPoints.OpenOcean(globe)], () => session.Find<CosmoManager>().GetActiveCountry().Name == "", "open ocean");
-        session.Click(session.Ui.countrySelect);
+        GlobeAim.Aim(session, [AnswerPoints.OpenOcean(globe)], () => !session.Find<CosmoManager>().CurrentPick.Found, "open ocean");
+        session.Step();
+        Assert.Equal(AimPrompt.AimAtLand, session.Ui.chooseText.Value);
+        Assert.False(session.Ui.countrySelect.GetComponent<Host.UI.Button>()!.Interactable, "Select stays enabled over open ocean.");
     }
 
-    /// <summary>Steps past the finish delay, when the finish screen is up.</summary>
+    /// <summary>Turns a country that is not the answer under the aim and confirms it; the country picked.</summary>
+    public static string PickWrongCountry(GameSession session)
+    {
+        var level = session.LevelData;
+        var wrong = WrongCountries.First(c => c != level.Country);
+        GlobeAim.Aim(session, AnswerPoints.For(session.Globe, wrong, false), () => session.Find<CosmoManager>().CurrentPick.Name == wrong, wrong);
+        session.Click(session.Ui.countrySelect);
+        return wrong;
+    }
+
+    /// <summary>Steps past the reveal and the finish delay, when the finish screen is up.</summary>
     public static void WaitForFinishScreen(GameSession session) =>
-        session.RunFor(session.LevelData.LevelConfigs.finalMenuTime + 0.1f);
+        session.RunFor(LevelReveal.DefaultSeconds + session.LevelData.LevelConfigs.finalMenuTime + 0.1f);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using _Project.Scripts.General;
+using Globe;
 using Globe.Surfaces;
 using Host.Logging;
 using Host.Maths;
@@ -21,6 +22,7 @@ public sealed class LevelPlaythroughTests
     ];
 
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
+    private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     public static TheoryData<int, string> Levels()
     {
@@ -56,6 +58,7 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(country, globe.countryHighlighted?.name);
             var blinker = globe.surfaces.Values.Select(s => s.GetComponent<SurfaceBlinker>()).Single(b => b != null)!;
+            Assert.Same(globe.surfaces[GlobeComponent.SurfaceIndex(globe.countryHighlightedIndex, globe.countryRegionHighlightedIndex)], blinker.SceneObject);
             Assert.Equal((Green, 2f, 0.2f), (blinker.color2, blinker.duration, blinker.speed));
         }
 
@@ -83,31 +86,41 @@ public sealed class LevelPlaythroughTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Confirming_over_open_ocean_loses_blinks_nothing_and_replay_opens_the_same_level(int level, string file)
+    public void Open_ocean_disables_select_and_a_wrong_country_loses_blinks_red_reveals_the_answer_and_replay_opens_the_same_level(int level, string file)
     {
         using var log = Log.Capture();
         using var session = GameSession.Boot(reachedLevel: level);
         var before = session.Scene;
 
         session.PlayToGlobeSelect();
-        LevelPlay.PickOcean(session);
+        LevelPlay.AimAtOcean(session);
+        var results = session.Record<LevelResult>();
+        var wrong = LevelPlay.PickWrongCountry(session);
         session.Step();
 
         Assert.Equal(FullRoad, session.StatesReached);
         var globe = session.Globe;
-        Assert.Null(globe.countryHighlighted);
-        Assert.Null(globe.cityHighlighted);
-        Assert.False(globe.showCities);
-        Assert.DoesNotContain(globe.surfaces.Values, s => s.GetComponent<SurfaceBlinker>() != null);
-        Assert.DoesNotContain(globe.cities, c => c.blinker?.isBlinking == true);
+        Assert.Equal(wrong, globe.countryHighlighted?.name);
+        var blinker = globe.surfaces.Values.Select(s => s.GetComponent<SurfaceBlinker>()).Single(b => b != null)!;
+        Assert.Equal((Red, 2f, 0.2f), (blinker.color2, blinker.duration, blinker.speed));
+        var result = Assert.Single(results);
+        Assert.Equal((false, wrong, session.LevelData.Country), (result.IsWin, result.Picked, result.Answer));
+        Assert.True(result.DistanceKm > 0, $"{file}: {wrong} lies {result.DistanceKm} km from {result.Answer}.");
+        var marks = globe.Transform.Find(Globe.Marks.GlobeMarks.LayerName);
+        Assert.NotNull(marks);
+        Assert.NotNull(marks!.Find("Arc"));
 
+        // The reveal frames the pick and the answer; from there the camera drifts away.
+        var reveal = session.Find<LevelReveal>();
+        Assert.True(session.RunUntil(() => !reveal.IsRevealing, (int)(LevelReveal.DefaultSeconds * 60f) + 2));
+        var framed = CameraDistance(session);
         LevelPlay.WaitForFinishScreen(session);
         var finish = session.Finish;
         Assert.True(finish._fail._view.ActiveInHierarchy, $"{file}: the fail view is not shown.");
         Assert.False(finish._success._view.ActiveInHierarchy);
         Assert.False(finish._fail._earn?.ActiveInHierarchy ?? false);
         Assert.Equal(0, session.Money);
-        Assert.True(CameraDistance(session) > -session.LevelData.LevelConfigs.cosmoEndCameraPosition + 0.05f, "The camera did not drift away from the globe.");
+        Assert.True(CameraDistance(session) > framed + 0.05f, "The camera did not drift away from the globe.");
 
         session.Click(session.FinishButton(finish._fail, "ReplayButton"));
         session.Step();

@@ -70,7 +70,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         var scene = session.Scene;
         session.PlayToGlobeSelect();
         if (win) LevelPlay.PickAnswer(session);
-        else LevelPlay.PickOcean(session);
+        else LevelPlay.PickWrongCountry(session);
         LevelPlay.WaitForFinishScreen(session);
         var finish = session.Finish;
         var view = win ? finish._success : finish._fail;

@@ -18,7 +18,7 @@ namespace App.Tour;
 
 /// <summary>
 /// Plays every level with scripted taps and clicks and saves, per level, the street looking four
-/// ways, the globe turned to the answer, and the finish screen with the debrief; then quits.
+/// ways, the globe turned to the answer, the reveal, and the finish screen with the debrief; then quits.
 /// </summary>
 public sealed class TourDriver : IWindowDriver
 {
@@ -173,6 +173,13 @@ public sealed class TourDriver : IWindowDriver
         yield return null;
 
         Click(ui.countrySelect);
+        // The reveal once the globe has turned to show the pick and the answer; then a click skips the rest.
+        var reveal = First<LevelReveal>(scene);
+        foreach (var f in Until(() => reveal.IsRevealing, "the reveal never began")) yield return f;
+        foreach (var f in Frames(SecondsToFrames(LevelReveal.TurnSeconds) + 20)) yield return f;
+        _capture = Picture(name, "reveal");
+        yield return null;
+        Input.Click(EmptySpot);
         foreach (var f in Until(() => debrief.panel.ActiveInHierarchy, "the finish screen never opened")) yield return f;
         foreach (var f in Frames(45)) yield return f;
         _capture = Picture(name, "finish");

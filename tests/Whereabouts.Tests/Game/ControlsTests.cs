@@ -33,12 +33,21 @@ public sealed class ControlsTests
         h.Tap(h.Layout.Ui.globe);
         h.StepUntilState(States.GlobeSelectState);
         if (stage == Stage.Globe) return;
-        // A win names whatever is under the aim as the answer; a loss names somewhere else.
-        var aimed = h.Layout.Cosmo.GetActiveCountry().Name;
-        h.Layout.LevelData.Country = stage == Stage.Won ? aimed : aimed + "?";
+        // France is held under the aim; a win asks for it, a loss for somewhere else.
+        var globe = h.Globe;
+        globe.inputDisabled = true;
+        globe.cityHighlighted = null;
+        globe.countryHighlightedIndex = Array.FindIndex(globe.countries, c => c.name == "France");
+        globe.countryHighlighted = globe.countries[globe.countryHighlightedIndex];
+        h.Layout.LevelData.Country = stage == Stage.Won ? "France" : "Spain";
+        h.Layout.LevelData.isCity = h.Layout.Cosmo.isCityLevel = false;
+        h.Layout.Cosmo.answer = h.Layout.LevelData.Country;
+        h.Host.Step(2);
         var finish = h.Record<FinishLevelHandler.FinishSignal>();
         h.Tap(h.Layout.Ui.countrySelect);
-        h.Host.RunFor(h.Configs.finalMenuTime + 0.1f);
+        // The reveal runs between the judgement and the finish's timeline.
+        var reveal = h.Layout.Cosmo.GetComponent<LevelReveal>();
+        h.Host.RunFor((reveal?.seconds ?? 0f) + h.Configs.finalMenuTime + 0.1f);
         Assert.Equal(stage == Stage.Won, Assert.Single(finish).IsWin);
     }
 

@@ -42,9 +42,10 @@ public sealed class FrameAllocationTests
         h.Host.Step(600);
         Assert.Equal(0, Measure(h));
 
-        h.Tap(h.Layout.Ui.countrySelect);
+        // Over open ocean Select is disabled; the confirm is sent as the button would.
+        h.Layout.Ui.OnCountrySelect();
         h.StepUntilState(States.FinishState);
-        h.Host.RunFor(6f);
+        h.Host.RunFor(LevelReveal.DefaultSeconds + 6f);
         Assert.Equal(0, Measure(h));
     }
 }

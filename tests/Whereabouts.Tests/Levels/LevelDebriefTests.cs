@@ -2,6 +2,7 @@ using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.UI;
 using Template.Scripts.UI.WinLose;
+using _Project.Scripts.Levels;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -10,13 +11,14 @@ public sealed class LevelDebriefTests
 {
     private const string Clues = "cream stone apartment blocks, grey slate roofs, a tall brown iron tower at the end of the avenue";
 
-    [Theory]
-    [InlineData("France", true, "Right! It was France")]
-    [InlineData("Germany", false, "It was France")]
-    [InlineData(null, false, "It was France")]
-    public void The_finish_screen_names_the_answer_and_its_clues(string? picked, bool win, string heading)
+    private static readonly string[] ClueLines = Clues.Split(", ").Select(c => "\u2022 " + c).ToArray();
+
+    /// <summary>A France level judged on a forced highlight, and the debrief once the finish screen is up.</summary>
+    private static (GameSession Session, List<FinishLevelHandler.FinishSignal> Finish, LevelResult Result) Judge(string? picked, int width = 1280, int height = 720)
     {
-        using var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
+        var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
+        h.Host.Input.ScreenWidth = width;
+        h.Host.Input.ScreenHeight = height;
         h.Step();
         h.PlayToGlobeSelect();
         var globe = h.Globe;
@@ -25,27 +27,75 @@ public sealed class LevelDebriefTests
         globe.cityHighlightedIndex = -1;
         globe.countryHighlightedIndex = picked == null ? -1 : Array.FindIndex(globe.countries, c => c.name == picked);
         globe.countryHighlighted = picked == null ? null : globe.countries[globe.countryHighlightedIndex];
+        // The aim's point: inside the country picked.
+        if (picked != null) (globe.aimOnGlobe, globe.cursorLocation) = (true, Array.Find(globe.countries, c => c.name == picked)!.center);
         var finish = h.Record<FinishLevelHandler.FinishSignal>();
+        var results = h.Record<LevelResult>();
         h.Bus.Fire(new DiAdapterData { actionType = DiAdapter.DiAdapterActionType.CountrySelected });
         h.Host.Step();
+        return (h, finish, Assert.Single(results));
+    }
 
+    [Theory]
+    [InlineData("France", true, "Right! It was France")]
+    [InlineData("Germany", false, "It was France")]
+    [InlineData(null, false, "It was France")]
+    public void The_finish_screen_names_the_answer_the_pick_and_its_distance_and_lists_the_clues_one_a_line(string? picked, bool win, string heading)
+    {
+        var (h, finish, result) = Judge(picked);
+        using var _ = h;
         var debrief = h.Layout.Debrief;
         // Judged, but the finish screen is not open yet: the panel still says nothing.
         Assert.Empty(finish);
         Assert.False(debrief.panel.ActiveSelf);
-        Assert.Equal(("", ""), (debrief.heading.Value, debrief.body.Value));
+        Assert.Equal(("", "", ""), (debrief.heading.Value, debrief.picked.Value, debrief.body.Value));
 
-        h.Host.RunFor(h.Configs.finalMenuTime + 0.1f);
+        h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
         Assert.Equal(win, Assert.Single(finish).IsWin);
         Assert.True(debrief.panel.ActiveInHierarchy);
         Assert.Equal(heading, debrief.heading.Value);
         Assert.Equal($"{heading}: {Clues}", debrief.Sentence);
-        Assert.Equal(Clues, debrief.body.Value.Replace("\n", " "));
-        Assert.All(debrief.body.Value.Split('\n'), line => Assert.InRange(line.Length, 1, LevelDebrief.LineLength));
+        Assert.Equal(ClueLines, debrief.body.Value.Split('\n'));
+        var km = result.RoundedKm;
+        var (pickedLine, scoreLine, card) = (picked, win) switch
+        {
+            (null, _) => ("", $"Score 0 \u00b7 {km:N0} km off", debrief.failScore),
+            (_, true) => ("", "Score 5,000", debrief.successScore),
+            _ => ($"You picked {picked} ({km:N0} km off)", $"Score {result.Score:N0} \u00b7 {km:N0} km off", debrief.failScore),
+        };
+        Assert.Equal(pickedLine, debrief.picked.Value);
+        Assert.Equal(scoreLine, card!.Value);
+        if (picked == "Germany") Assert.InRange(result.DistanceKm!.Value, 50, 800);
         // The finish views still do their own part.
         var finishHandler = h.Layout.Shell.Finish;
         Assert.Equal(win, finishHandler._success._view.ActiveSelf);
         Assert.Equal(!win, finishHandler._fail._view.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(900, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_debrief_fits_inside_the_window_with_margins_below_the_finish_card_and_scales_with_it(int width, int height)
+    {
+        var (h, _, _) = Judge("Germany", width, height);
+        using var _s = h;
+        h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
+        var scale = height / 720f;
+        var panel = h.Layout.Debrief.panel.GetComponent<Host.UI.RectTransform>()!.ScreenRect;
+        var margin = DebriefLayout.Margin * scale - 0.5f;
+        Assert.True(panel.X >= margin && panel.Y >= margin && panel.X + panel.Width <= width - margin, $"The panel {panel} leaves the {width}×{height} window's margins.");
+        var card = h.Layout.Shell.Finish._fail._view.Transform.Find("Card")!.SceneObject.GetComponent<Host.UI.RectTransform>()!.ScreenRect;
+        Assert.True(panel.Y + panel.Height <= card.Y, $"The panel {panel} runs into the finish card {card}.");
+        Assert.True(card.Y + card.Height <= height, $"The card {card} leaves the window.");
+        // Every text of the panel sits inside it.
+        foreach (var text in h.Layout.Debrief.panel.GetComponentsInChildren<Host.UI.Text>())
+        {
+            var r = text.RectTransform.ScreenRect;
+            Assert.True(r.Y >= panel.Y - 0.5f && r.Y + r.Height <= panel.Y + panel.Height + 0.5f, $"{text.Name} at {r} leaves the panel {panel}.");
+        }
+        Assert.Equal(MathF.Min(LevelDebrief.MaxWidth * scale, width - 2 * DebriefLayout.Margin * scale), panel.Width, 1);
+        Assert.Equal(width / 2f, panel.X + panel.Width / 2f, 1);
     }
 
     [Theory]

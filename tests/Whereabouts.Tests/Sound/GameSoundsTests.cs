@@ -24,9 +24,12 @@ public sealed class GameSoundsTests
         globe.countryHighlighted = globe.countries[globe.countryHighlightedIndex];
         h.Host.Step(2);
         h.Tap(h.Layout.Ui.countrySelect);
-        h.Host.RunFor(h.Configs.finalMenuTime + 0.5f);
+        h.Host.RunFor(RevealSeconds(h) + h.Configs.finalMenuTime + 0.5f);
         return h;
     }
+
+    /// <summary>The reveal runs between the judgement and the finish's timeline.</summary>
+    private static float RevealSeconds(GameSession h) => h.Layout.Cosmo.GetComponent<LevelReveal>()?.seconds ?? 0f;
 
     [Fact]
     public void A_won_level_sounds_its_events_in_order()
@@ -55,7 +58,7 @@ public sealed class GameSoundsTests
         h.Host.Step();
         h.PlayToGlobeSelect();
         h.Tap(h.Layout.Ui.countrySelect);
-        h.Host.RunFor(h.Configs.finalMenuTime + 0.5f);
+        h.Host.RunFor(RevealSeconds(h) + h.Configs.finalMenuTime + 0.5f);
         var effects = h.Host.Audio.Effects.Where(e => e != SoundNames.Tick).ToList();
         Assert.Equal(new[] { SoundNames.Whoosh, SoundNames.Click, SoundNames.Whoosh, SoundNames.Click, SoundNames.Miss }, effects);
     }

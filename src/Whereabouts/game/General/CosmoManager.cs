@@ -16,7 +16,7 @@ namespace _Project.Scripts.General;
 public class CosmoManager : InjectedMono
 {
     private const float IdleSpin = 0.2f;
-    private const float BlinkDuration = 2f;
+    public const float BlinkDuration = 2f;
     private const float BlinkSpeed = 0.2f;
     private const float ZoomStopDistance = 0.05f;
 
@@ -28,10 +28,49 @@ public class CosmoManager : InjectedMono
 
     [Get] private GlobeComponent _globe = null!;
 
+    /// <summary>
+    /// Judge and label the pick as the player meant it (<see cref="LevelPick"/>) against
+    /// <see cref="answer"/>; false keeps the plain highlighted name.
+    /// </summary>
+    public bool fairPick;
+
+    /// <summary>The level's answer; a change judges the current pick again.</summary>
+    public string answer
+    {
+        get => _answer;
+        set
+        {
+            _answer = value;
+            _pickKey = NoPick;
+        }
+    }
+
+    public bool isCityLevel;
+
+    // Matches no highlight, not even "nothing highlighted", so the next read judges afresh.
+    private static readonly (int City, int Country, int Region) NoPick = (-2, -2, -2);
+    private string _answer = "";
+    private LevelPick _pick = LevelPick.Nothing;
+    private readonly Dictionary<(int City, int Country), string> _labels = new();
+    private (int City, int Country, int Region) _pickKey = NoPick;
+
     public GlobeComponent Globe => _globe;
 
     protected override void Update() =>
-        _signalBus.Fire(new GameUiData { gameUiActionType = GameUiActionType.CountryName, name = GetActiveCountry().Name });
+        _signalBus.Fire(new GameUiData { gameUiActionType = GameUiActionType.CountryName, name = fairPick ? CurrentPick.Label : GetActiveCountry().Name });
+
+    /// <summary>The pick under the aim, judged; worked out again only when the highlight changes.</summary>
+    public LevelPick CurrentPick
+    {
+        get
+        {
+            var key = (_globe.cityHighlightedIndex, _globe.countryHighlightedIndex, _globe.countryRegionHighlightedIndex);
+            if (key == _pickKey) return _pick;
+            _pickKey = key;
+            _pick = LevelPick.Of(_globe, answer, isCityLevel, _labels);
+            return _pick;
+        }
+    }
 
     /// <summary>A highlighted city wins over the country under it.</summary>
     public ActivePlace GetActiveCountry()
@@ -82,7 +121,9 @@ public class CosmoManager : InjectedMono
         _globe.StopTurning();
     }
 
-    public void DisableGlobeInput(bool win, bool isCity, string name)
+    public void DisableGlobeInput(bool win, bool isCity, string name) => DisableGlobeInput(win, isCity, name, -1);
+
+    private void DisableGlobeInput(bool win, bool isCity, string name, int regionIndex)
     {
         _globe.inputDisabled = true;
         _globe.enableCountryHighlight = false;
@@ -101,8 +142,18 @@ public class CosmoManager : InjectedMono
             _globe.BlinkCity(_globe.cityHighlightedIndex, Transparent, color, BlinkDuration, BlinkSpeed);
             return;
         }
-        _globe.BlinkCountry(_globe.countryHighlightedIndex, Transparent, color, BlinkDuration, BlinkSpeed);
+        var country = _globe.countryHighlightedIndex;
+        if (regionIndex >= 0 && regionIndex < _globe.countries[country].regions.Count)
+            _globe.BlinkCountry(country, regionIndex, Transparent, color, BlinkDuration, BlinkSpeed);
+        else _globe.BlinkCountry(country, Transparent, color, BlinkDuration, BlinkSpeed);
         _globe.showCities = false;
+    }
+
+    /// <summary>The same for a judged pick: the blink shows the region that was picked, not the country's main one.</summary>
+    public void DisableGlobeInput(LevelPick pick)
+    {
+        var regionIndex = _globe.countryRegionHighlightedIndex;
+        DisableGlobeInput(pick.IsWin, pick.Aim.IsMarker, pick.Found ? pick.Name : "", regionIndex);
     }
 
     public void SetZoom(float zoom, float speed, bool isWin) => StartRoutine(Zoom(zoom, speed, isWin));

@@ -30,7 +30,11 @@ public class DiAdapter : InjectedMono
 
     public void SendData(LightSetting lightSetting) => _signalBus.Fire(lightSetting);
 
+    /// <summary>Fires whether the pick was right, for the judgement's sound and mark.</summary>
     public void SendJudgement(bool win) => _signalBus.Fire(new PickJudged(win));
+
+    /// <summary>Fires the judged pick, for the finish card, the debrief and analytics.</summary>
+    public void SendData(LevelResult result) => _signalBus.Fire(result);
 
     public void OnWin(float time) => _waitSystem.WaitRoutine(time, OnWin);
 

@@ -64,5 +64,10 @@ public sealed class SettingsApplier : Behaviour
         frontiers.LineWidth = palette.FrontierWidth;
         var ocean = GlobeMaterials.Load(Engine.Resources, GlobeMaterials.Ocean);
         ocean.Color = palette.OceanColor;
+        if (Globe.GetComponent<LevelReveal>() is { } reveal)
+        {
+            reveal.answerColor = palette.AnswerColor.WithAlpha(RevealPalette.Answer.A);
+            reveal.missColor = palette.MissColor;
+        }
     }
 }

@@ -3,29 +3,39 @@ using _Project.Scripts.UI;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.Layout;
+using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.Levels;
 
-/// <summary>The debrief panel: a card under the finish card with the answer and the level's clues.</summary>
+/// <summary>
+/// The debrief panel: a card along the bottom with the answer, the pick and the level's clues, and a
+/// score line on each finish card, which moves up under the head-up labels to make room.
+/// </summary>
 public static class DebriefLayout
 {
-    // Wide and low: it sits between the finish card and the bottom edge.
-    public static readonly Vector2 PanelSize = new(1120f, 160f);
+    /// <summary>Reference pixels between the panel and the window's sides and bottom.</summary>
+    public const float Margin = LevelDebrief.Margin;
+
+    /// <summary>Where the finish cards' tops sit, below the level label.</summary>
+    public const float CardTop = -84f;
 
     /// <summary>Adds the panel to the canvas; call after the finish screen so it draws over the finish backdrop.</summary>
-    public static LevelDebrief Build(SceneObject canvas, LevelFile level)
+    public static LevelDebrief Build(SceneObject canvas, LevelFile level, FinishLevelHandler? finish = null)
     {
         var panel = UiElements.Image("Debrief", canvas, ShellPalette.Card);
-        panel.Roundness = 0.25f;
+        panel.Roundness = 0.12f;
         panel.RaycastTarget = false;
-        // Below the finish card, which is 360 reference pixels tall and centred.
-        panel.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 16f), PanelSize);
+        // Along the bottom; the debrief fits its width to the window and its height to its lines.
+        panel.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, Margin),
+            new Vector2(LevelDebrief.MaxWidth, LevelDebrief.PanelHeight(0, false)));
 
-        var heading = UiElements.Label("DebriefHeading", panel.SceneObject, "", 30f, ShellPalette.Money, bold: true);
-        heading.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(PanelSize.X - 40f, 40f));
-        // Three lines of clues fit under the heading.
-        var body = UiElements.Label("DebriefClues", panel.SceneObject, "", 22f, ShellPalette.Subtle);
-        body.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(PanelSize.X - 40f, 100f));
+        var heading = UiElements.Label("DebriefHeading", panel.SceneObject, "", 28f, ShellPalette.Money, bold: true);
+        TopRow(heading, LevelDebrief.Padding, LevelDebrief.HeadingHeight);
+        var picked = UiElements.Label("DebriefPicked", panel.SceneObject, "", 22f, ShellPalette.Lose);
+        TopRow(picked, LevelDebrief.Padding + LevelDebrief.HeadingHeight, LevelDebrief.PickedHeight);
+        var body = UiElements.Label("DebriefClues", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Subtle, alignment: TextAlignment.Left);
+        TopRow(body, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
+        body.RectTransform.SizeDelta = new Vector2(-64f, 0f);
 
         return panel.SceneObject.AddComponent(new LevelDebrief
         {
@@ -33,7 +43,33 @@ public static class DebriefLayout
             clues = new List<string>(level.clues),
             panel = panel.SceneObject,
             heading = heading,
+            picked = picked,
             body = body,
+            // Under the amount on the success card; in the hidden amount's place on the fail card.
+            successScore = finish == null ? null : ScoreLine(finish._success, -44f),
+            failScore = finish == null ? null : ScoreLine(finish._fail, 20f),
         });
+    }
+
+    // A row across the panel, its top a distance below the panel's top.
+    private static void TopRow(Text text, float top, float height)
+    {
+        var r = text.RectTransform;
+        r.AnchorMin = new Vector2(0f, 1f);
+        r.AnchorMax = new Vector2(1f, 1f);
+        r.Pivot = new Vector2(0.5f, 1f);
+        r.AnchoredPosition = new Vector2(0f, -top);
+        r.SizeDelta = new Vector2(-40f, height);
+    }
+
+    // A line on the card, y above its centre; the card moves up so the panel fits below it.
+    private static Text? ScoreLine(FinishView view, float y)
+    {
+        var card = view._view.Transform.Find("Card");
+        if (card == null) return null;
+        card.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, CardTop), new Vector2(520f, 360f));
+        var line = UiElements.Label("ScoreLine", card.SceneObject, "", 26f, ShellPalette.Title, bold: true);
+        line.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, y), new Vector2(480f, 36f));
+        return line;
     }
 }

@@ -48,8 +48,10 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        cosmoObject.AddComponent(new GlobeComponent { directDrag = true, data = { countriesResource = GeodataResource.Countries50 } });
-        var cosmo = cosmoObject.AddComponent<CosmoManager>();
+        var globe = cosmoObject.AddComponent(new GlobeComponent { directDrag = true, data = { countriesResource = GeodataResource.Countries50 } });
+        // The fair pick: the aim's resolver, the pick judged as meant, then the reveal.
+        globe.pickResolver = globe.CreatePickResolver();
+        var cosmo = cosmoObject.AddComponent(new CosmoManager { fairPick = true, answer = level.Country, isCityLevel = level.isCity });
 
         var street = new SceneObject("StreetEnvironement");
         StreetBuilder.Build(streetDescription, street.Transform);
@@ -67,6 +69,7 @@ public static class LevelBuilder
             LevelConfigs = configs,
         });
         var diAdapter = flow.AddComponent<DiAdapter>();
+        var select = flow.AddComponent(new GlobeSelect { fair = true });
         var stateMachine = flow.AddComponent(new StateMachine
         {
             states =
@@ -75,7 +78,7 @@ public static class LevelBuilder
                 new StateData(General.States.WaitStartState, flow.AddComponent<WaitStart>()),
                 new StateData(General.States.MapToGlobeState, flow.AddComponent<MapToGlobe>()),
                 new StateData(General.States.GlobeToMapState, flow.AddComponent<GlobeToMap>()),
-                new StateData(General.States.GlobeSelectState, flow.AddComponent<GlobeSelect>()),
+                new StateData(General.States.GlobeSelectState, select),
                 new StateData(General.States.FinishState, flow.AddComponent<Finish>()),
                 new StateData(General.States.BackToStreetState, flow.AddComponent<BackToStreet>()),
             },
@@ -83,8 +86,26 @@ public static class LevelBuilder
         flow.AddComponent<LevelManager>();
         flow.AddComponent(new SettingsApplier { Globe = cosmoObject.GetComponent<GlobeComponent>()!, LevelData = levelData });
         flow.AddComponent(new GameSounds { Ambience = SoundNames.Ambience(streetDescription.ResolvedAmbience()) });
+        flow.AddComponent(new LevelAnalytics { answer = level.Country });
 
-        var (ui, shell, example, debrief) = LevelCanvas.Build(level);
+        var (ui, shell, example, debrief) = LevelCanvas.Build(level, cosmo);
+        select.reveal = cosmo.GetComponent<LevelReveal>();
         return new LevelLayout(system, camera, lightHandler, stateMachine, levelData, diAdapter, cosmo, street, ui, shell, example, debrief);
+    }
+
+    /// <summary>
+    /// Switches a built level to the plain pick: the first marker hit or the region under the aim,
+    /// judged by its highlighted name alone, the finish on the confirm's timeline, no reveal, and
+    /// Select enabled whatever the aim is on.
+    /// </summary>
+    public static void UseNamePick(LevelLayout layout)
+    {
+        layout.Cosmo.Globe.pickResolver = null;
+        layout.Cosmo.fairPick = false;
+        var select = layout.StateMachine.SceneObject.GetComponent<GlobeSelect>()!;
+        select.fair = false;
+        select.reveal = null;
+        var prompt = layout.Ui.SceneObject.GetComponent<AimPrompt>();
+        if (prompt != null) prompt.Enabled = false;
     }
 }

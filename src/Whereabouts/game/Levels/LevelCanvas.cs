@@ -16,7 +16,11 @@ public static class LevelCanvas
     private static readonly Color ButtonColor = new(0.1f, 0.45f, 0.85f, 0.92f);
     private static readonly Color SelectColor = new(0.12f, 0.62f, 0.3f, 0.95f);
 
-    public static (GameUiManager Ui, ShellUiParts Shell, Example Example, LevelDebrief Debrief) Build(LevelFile level)
+    public static (GameUiManager Ui, ShellUiParts Shell, Example Example, LevelDebrief Debrief) Build(LevelFile level) => Build(level, null);
+
+    /// <param name="level">The level the canvas is for.</param>
+    /// <param name="cosmo">With the space environment given, the fair pick's prompt and the reveal are laid out too.</param>
+    public static (GameUiManager Ui, ShellUiParts Shell, Example Example, LevelDebrief Debrief) Build(LevelFile level, CosmoManager? cosmo)
     {
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent(new Canvas { SortOrder = 0 });
@@ -53,7 +57,15 @@ public static class LevelCanvas
         exampleText.SceneObject.SetActive(false);
 
         var shell = ShellUi.Build(canvasObject);
-        var debrief = DebriefLayout.Build(canvasObject, level);
+        // The header follows a win's credit and numbers the level by its place in the list.
+        shell.Money._followBalance = true;
+        shell.Level._useSceneNumber = true;
+        var debrief = DebriefLayout.Build(canvasObject, level, shell.Finish);
+        if (cosmo != null)
+        {
+            RevealLayout.Build(canvasObject, cosmo.SceneObject);
+            canvasObject.AddComponent(new AimPrompt { cosmo = cosmo, select = select, chooseText = chooseText, shadow = shadow, isCity = level.isCity });
+        }
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);

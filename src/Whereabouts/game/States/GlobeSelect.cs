@@ -1,3 +1,4 @@
+using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Template.Scripts.FSM;
 
@@ -6,6 +7,18 @@ namespace _Project.Scripts.States;
 /// <summary>The pick: once the player has confirmed, judge it, blink it and finish the level.</summary>
 public class GlobeSelect : State
 {
+    /// <summary>
+    /// Judge the pick as the player meant it (<see cref="CosmoManager.CurrentPick"/>) and, with a
+    /// <see cref="reveal"/>, show the answer before the finish; false judges the highlighted name
+    /// alone and finishes on the confirm's timeline.
+    /// </summary>
+    public bool fair;
+
+    public LevelReveal? reveal;
+
+    /// <summary>The judged result, once judged.</summary>
+    public LevelResult? Result { get; private set; }
+
     public override void StateEnter()
     {
         levelData!.CosmoEnvironment!.BeginSelection();
@@ -16,6 +29,11 @@ public class GlobeSelect : State
     {
         var adapter = diAdapter!;
         if (!adapter.Selected) return;
+        if (fair)
+        {
+            JudgeFairly();
+            return;
+        }
         var level = levelData!;
         var cosmo = level.CosmoEnvironment!;
         var place = cosmo.GetActiveCountry();
@@ -24,10 +42,46 @@ public class GlobeSelect : State
         adapter.SendJudgement(win);
         StateMachine.SetState(General.States.FinishState);
         adapter.SendData(GameUiData.Of(GameUiActionType.ChooseTextDisable));
+        Finish(win);
+    }
+
+    private void JudgeFairly()
+    {
+        var adapter = diAdapter!;
+        var level = levelData!;
+        var cosmo = level.CosmoEnvironment!;
+        var globe = cosmo.Globe;
+        var pick = cosmo.CurrentPick;
+        var distance = LevelDistance.Measure(globe, level.Country, level.isCity, out var from, out var to);
+        var result = new LevelResult
+        {
+            IsWin = pick.IsWin,
+            Answer = level.Country,
+            Picked = pick.Found ? pick.Name : null,
+            DistanceKm = pick.IsWin ? 0 : distance,
+        };
+        // Nothing under the aim earns nothing, however near the aim's point was.
+        result.Score = pick.Found ? LevelScore.For(result.IsWin, result.DistanceKm) : 0;
+        Result = result;
+
+        cosmo.DisableGlobeInput(pick);
+        adapter.SendJudgement(result.IsWin);
+        StateMachine.SetState(General.States.FinishState);
+        adapter.SendData(GameUiData.Of(GameUiActionType.ChooseTextDisable));
+        adapter.SendData(result);
+        if (reveal == null) Finish(result.IsWin);
+        else reveal.Begin(globe, pick, result, from, to, level.isCity, () => Finish(result.IsWin));
+    }
+
+    // From here the confirm's timeline runs: the finish signal after the menu time, the camera's drift.
+    private void Finish(bool win)
+    {
+        var adapter = diAdapter!;
+        var level = levelData!;
         var configs = level.LevelConfigs;
         if (win) adapter.OnWin(configs.finalMenuTime);
         else adapter.OnFail(configs.finalMenuTime);
-        cosmo.SetZoom(configs.finalZoom, configs.finalZoomSpeed, win);
+        level.CosmoEnvironment!.SetZoom(configs.finalZoom, configs.finalZoomSpeed, win);
     }
 
     public override void StateFixedUpdate() { }

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using _Project.Scripts.General;
 using Host.SceneGraph;
+using Host.Rendering;
 using Host.UI;
 using Template.Scripts.DI;
 using Template.Scripts.UI.WinLose;
@@ -6,19 +10,42 @@ using Template.Scripts.UI.WinLose;
 namespace _Project.Scripts.UI;
 
 /// <summary>
-/// After the pick, tells the player where the street was and what gave it away. The panel stays
+/// After the pick, tells the player where the street was, what they picked and how far off, and
+/// what gave it away, one clue a line; the finish card gets the level's score. The panel stays
 /// hidden and its labels empty until the finish signal, so nothing shows the answer beforehand.
 /// </summary>
 public class LevelDebrief : InjectedMono
 {
-    /// <summary>Longest clue line, in characters, before the list wraps.</summary>
-    public const int LineLength = 96;
+    /// <summary>Longest clue line, in characters, before a clue wraps onto a second line.</summary>
+    public const int LineLength = 84;
+
+    /// <summary>Font size of the clue list and the share of it a line takes, as the text renderer spaces lines.</summary>
+    public const float ClueFontSize = 20f;
+    public const float LineSpacing = 1.25f;
+
+    /// <summary>Reference pixels above the heading, between the parts and below the list.</summary>
+    public const float Padding = 12f;
+    public const float HeadingHeight = 36f;
+    public const float PickedHeight = 30f;
+
+    /// <summary>Widest the panel grows on a wide window, in reference pixels; a narrower window keeps <see cref="Margin"/> each side.</summary>
+    public const float MaxWidth = 960f;
+    public const float Margin = 16f;
+
+    private const string Bullet = "\u2022 ";
 
     public string answer = "";
     public List<string> clues = new();
     public SceneObject panel = null!;
     public Text heading = null!;
+    public Text picked = null!;
     public Text body = null!;
+
+    /// <summary>The score lines on the success and the fail card; may be absent.</summary>
+    public Text? successScore;
+    public Text? failScore;
+
+    private LevelResult? _result;
 
     /// <summary>The whole debrief in one line, e.g. "It was Japan: left-hand traffic, vending machines"; empty before the finish.</summary>
     public string Sentence { get; private set; } = "";
@@ -27,21 +54,96 @@ public class LevelDebrief : InjectedMono
     {
         panel.SetActive(false);
         heading.Value = "";
+        picked.Value = "";
         body.Value = "";
+        if (successScore != null) successScore.Value = "";
+        if (failScore != null) failScore.Value = "";
+        _signalBus.Sub<LevelResult>(OnLevelResult);
         _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
     }
+
+    public void OnLevelResult(LevelResult result) => _result = result;
 
     public void OnFinishLevel(FinishLevelHandler.FinishSignal obj)
     {
         var title = Heading(obj.IsWin, answer);
-        var list = string.Join(", ", clues);
-        Sentence = list.Length > 0 ? $"{title}: {list}" : title;
+        Sentence = clues.Count > 0 ? $"{title}: {string.Join(", ", clues)}" : title;
         heading.Value = title;
-        body.Value = Wrap(list, LineLength);
+        picked.Value = !obj.IsWin && _result is { } r ? PickedLine(r) : "";
+        body.Value = ClueList(clues, LineLength);
+        Fit();
+        if (_result is { } result)
+        {
+            var line = ScoreLine(result);
+            if (obj.IsWin && successScore != null) successScore.Value = line;
+            if (!obj.IsWin && failScore != null) failScore.Value = line;
+        }
         panel.SetActive(true);
     }
 
     public static string Heading(bool isWin, string answer) => isWin ? $"Right! It was {answer}" : $"It was {answer}";
+
+    /// <summary>"You picked France (342 km off)"; without a pick, nothing.</summary>
+    public static string PickedLine(LevelResult result)
+    {
+        if (result.Picked == null) return "";
+        return result.DistanceKm == null
+            ? $"You picked {result.Picked}"
+            : string.Format(CultureInfo.InvariantCulture, "You picked {0} ({1:N0} km off)", result.Picked, result.RoundedKm);
+    }
+
+    /// <summary>"Score 4,214 · 342 km off" after a miss, "Score 5,000" after a win.</summary>
+    public static string ScoreLine(LevelResult result) =>
+        result.IsWin || result.DistanceKm == null
+            ? string.Format(CultureInfo.InvariantCulture, "Score {0:N0}", result.Score)
+            : string.Format(CultureInfo.InvariantCulture, "Score {0:N0} \u00b7 {1:N0} km off", result.Score, result.RoundedKm);
+
+    /// <summary>One clue a line, each after a bullet; a clue longer than the width wraps at spaces.</summary>
+    public static string ClueList(IReadOnlyList<string> clues, int width)
+    {
+        var lines = new List<string>();
+        foreach (var clue in clues)
+        {
+            var wrapped = Wrap(clue, width - Bullet.Length).Split('\n');
+            for (var i = 0; i < wrapped.Length; i++)
+                if (wrapped[i].Length > 0) lines.Add((i == 0 ? Bullet : "  ") + wrapped[i]);
+        }
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>Reference-pixel height of the panel for a number of list lines, with or without the picked line.</summary>
+    public static float PanelHeight(int listLines, bool withPicked) =>
+        Padding + HeadingHeight + (withPicked ? PickedHeight : 0f) + Padding * 0.5f + listLines * ClueFontSize * LineSpacing + Padding;
+
+    // The window may be resized while the panel is up.
+    protected override void LateUpdate()
+    {
+        if (panel.ActiveSelf) FitWidth();
+    }
+
+    private void FitWidth()
+    {
+        var rect = panel.GetComponent<RectTransform>()!;
+        var referenceHeight = panel.GetComponentInParent<Canvas>()?.ReferenceHeight ?? 720f;
+        var height = Input.ScreenHeight;
+        var referenceWidth = height > 0 && referenceHeight > 0f ? Input.ScreenWidth * referenceHeight / height : Input.ScreenWidth;
+        var width = MathF.Min(MaxWidth, referenceWidth - 2f * Margin);
+        if (rect.SizeDelta.X != width) rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+    }
+
+    // The panel grows with its lines; the list sits under the heading and the picked line.
+    private void Fit()
+    {
+        FitWidth();
+        var lines = body.Value.Length == 0 ? 0 : body.Value.Split('\n').Length;
+        var withPicked = picked.Value.Length > 0;
+        var rect = panel.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight(lines, withPicked));
+        var top = Padding + HeadingHeight + (withPicked ? PickedHeight : 0f) + Padding * 0.5f;
+        var bodyRect = body.RectTransform;
+        bodyRect.AnchoredPosition = new Vector2(bodyRect.AnchoredPosition.X, -top);
+        bodyRect.SizeDelta = new Vector2(bodyRect.SizeDelta.X, lines * ClueFontSize * LineSpacing);
+    }
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
     public static string Wrap(string text, int width)

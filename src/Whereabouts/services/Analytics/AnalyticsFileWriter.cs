@@ -83,7 +83,17 @@ public sealed class AnalyticsFileWriter
             json.WriteStartObject();
             json.WriteString("event", record.Event);
             json.WriteNumber("level", record.Level);
-            if (record.Score is { } score) json.WriteNumber("score", score);
+            if (record.Details is { } details)
+            {
+                json.WriteString("answer", details.Answer);
+                if (details.Picked is { } picked) json.WriteString("picked", picked);
+                else json.WriteNull("picked");
+                if (details.DistanceKm is { } km) json.WriteNumber("distance_km", Math.Round(km, 1));
+                else json.WriteNull("distance_km");
+                if (record.Score is { } s) json.WriteNumber("score", s);
+                else json.WriteNull("score");
+            }
+            else if (record.Score is { } score) json.WriteNumber("score", score);
             json.WriteString("time", record.Time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteEndObject();
         }

@@ -16,4 +16,10 @@ public class AnalyticsHandler : Behaviour
     public void LevelFinish(int index) => _provider.LevelFinish(index);
 
     public void CustomEvent(string id) => _provider.CustomEvent(id);
+
+    /// <summary>The pick's details for the level events that follow, where the engine's kit takes them.</summary>
+    public void SetLevelDetails(LevelDetails details)
+    {
+        if (AnalyticsKits.For(Engine) is ILevelDetailsSink sink) sink.Details = details;
+    }
 }

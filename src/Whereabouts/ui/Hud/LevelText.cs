@@ -9,11 +9,17 @@ public class LevelText : InjectedMono
 {
     internal bool _usePrefix = true;
 
+    /// <summary>
+    /// Number the level by its place in the scene list (the build index), so a level started
+    /// directly shows its own number; false counts the finished levels plus one.
+    /// </summary>
+    internal bool _useSceneNumber;
+
     [Get] private Text _text = null!;
 
     public override void OnSyncStart()
     {
-        var n = _sceneProgression.TotalFinishedScenes;
+        var n = _useSceneNumber ? Engine.Scenes.ActiveScene.BuildIndex : _sceneProgression.TotalFinishedScenes;
         _text.Value = _usePrefix
             ? string.Format(CultureInfo.CurrentCulture, "LEVEL {0}", n)
             : string.Format(CultureInfo.CurrentCulture, "{0}", n);

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Host.Maths;
+
+namespace Globe.Picking;
+
+/// <summary>
+/// Decides what the aim picks, in this order: the city marker nearest the aim's ray among those it
+/// touches or passes within <see cref="markerSnapPixels"/> of; the region containing the aimed point
+/// (<see cref="exact"/>); over water, a country a few pixels across inside the aim's ring
+/// (<see cref="tiny"/>); the country within <see cref="nearPixels"/> of it over water (<see cref="near"/>). The searches
+/// are delegates, so each can be swapped, and a missing one is skipped. Allocates nothing per frame.
+/// </summary>
+public sealed class AimPickResolver
+{
+    public CountryAtPoint exact;
+    public TinyCountryNearPoint? tiny;
+    public CountryNearPoint? near;
+    public RegionExtent? regionExtentDegrees;
+
+    /// <summary>A marker this many pixels beyond its own edge still takes the aim.</summary>
+    public float markerSnapPixels = 6f;
+    /// <summary>Radius of the aim's ring on screen.</summary>
+    public float ringPixels = 22f;
+    /// <summary>A region no wider than this on screen counts as tiny.</summary>
+    public float tinyPixels = 12f;
+    /// <summary>Over water, a coast this close on screen still picks its country.</summary>
+    public float nearPixels = 8f;
+
+    private int _bestCity = -1;
+    private float _bestPixels = float.PositiveInfinity;
+
+    public AimPickResolver(CountryAtPoint exact) => this.exact = exact;
+
+    /// <summary>Starts a frame's marker candidates.</summary>
+    public void BeginMarkers()
+    {
+        _bestCity = -1;
+        _bestPixels = float.PositiveInfinity;
+    }
+
+    /// <summary>A visible marker whose centre lies <paramref name="pixelsFromAim"/> from the aim's ray on screen.</summary>
+    public void OfferMarker(int cityIndex, float pixelsFromAim, float markerRadiusPixels)
+    {
+        if (pixelsFromAim > markerRadiusPixels + markerSnapPixels || pixelsFromAim >= _bestPixels) return;
+        _bestCity = cityIndex;
+        _bestPixels = pixelsFromAim;
+    }
+
+    /// <summary>The pick for this frame's markers and the aimed sphere point (none when the aim misses the globe).</summary>
+    public AimPick Resolve(bool onGlobe, Vector3 spherePoint, float degreesPerPixel)
+    {
+        if (_bestCity >= 0) return new AimPick(AimPickSource.Marker, _bestCity, -1, -1);
+        if (!onGlobe) return AimPick.None;
+        int c, r;
+        // Land under the aim wins: a ring as wide as a small country must not pull the pick off it.
+        if (exact(spherePoint, out c, out r)) return new AimPick(AimPickSource.Country, -1, c, r);
+        if (tiny != null && tiny(spherePoint, ringPixels * degreesPerPixel, out c, out r)
+            && (regionExtentDegrees == null || regionExtentDegrees(c, r) <= tinyPixels * degreesPerPixel))
+            return new AimPick(AimPickSource.TinyCountry, -1, c, r);
+        if (near != null && near(spherePoint, KilometresPerDegree * nearPixels * degreesPerPixel, out c, out r))
+            return new AimPick(AimPickSource.NearCountry, -1, c, r);
+        return AimPick.None;
+    }
+
+    /// <summary>Kilometres of the Earth's surface per degree of arc.</summary>
+    public const float KilometresPerDegree = (float)(Geodata.GreatCircle.EarthRadiusKm * Math.PI / 180.0);
+
+    /// <summary>
+    /// Degrees of arc one screen pixel covers where the aim meets the globe, for a camera with the
+    /// given vertical field of view and screen height, the hit that far from the camera, and a globe
+    /// of that radius.
+    /// </summary>
+    public static float DegreesPerPixel(float fieldOfViewDegrees, int screenHeight, float hitDistance, float globeRadius)
+    {
+        if (screenHeight <= 0 || globeRadius <= 0f) return 0f;
+        var worldPerPixel = 2f * hitDistance * MathF.Tan(fieldOfViewDegrees * 0.5f * Mathf.Deg2Rad) / screenHeight;
+        return worldPerPixel / globeRadius * Mathf.Rad2Deg;
+    }
+}

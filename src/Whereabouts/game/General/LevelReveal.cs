@@ -1,0 +1,210 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Globe;
+using Globe.Geodata;
+using Globe.Marks;
+using Host.Inputs;
+using Host.Maths;
+using Host.Rendering;
+using Host.Routines;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
+
+namespace _Project.Scripts.General;
+
+/// <summary>
+/// Between the judgement and the finish screen: turns and zooms the globe so the pick and the
+/// answer both fill the view, fills the answer in the answer colour, and after a miss marks
+/// the pick and joins it to the answer with a great-circle arc labelled with the distance. A click
+/// or Enter skips the rest. Then it hands back to the flow.
+/// </summary>
+public class LevelReveal : InjectedMono
+{
+    public const float TurnSeconds = 1.2f;
+    public const float DefaultSeconds = 3.5f;
+
+    /// <summary>Both points must lie within this share of the half field of view.</summary>
+    private const float ViewShare = 0.6f;
+    private const float MaxDistance = 6f;
+    /// <summary>The reveal comes no closer to the globe's centre than this: the globe then just fills the view's height.</summary>
+    public const float MinDistance = 1.1f;
+    private const float AnswerRingPixels = 14f;
+    private const float MissRingPixels = 10f;
+
+    public Color answerColor = RevealPalette.Answer;
+    public Color missColor = RevealPalette.Miss;
+    public Color arcColor = RevealPalette.Arc;
+    public float seconds = DefaultSeconds;
+
+    /// <summary>Shows the distance or the answer from the reveal until the finish screen.</summary>
+    public Text label = null!;
+
+    /// <summary>Shown while the label has text; may be absent.</summary>
+    public SceneObject? labelBackdrop;
+
+    /// <summary>Covers the screen while the reveal runs; its click skips.</summary>
+    public Button skip = null!;
+
+    /// <summary>What the reveal zooms; the camera along its line to the globe unless set.</summary>
+    public IGlobeZoom? zoom;
+
+    private bool _skipRequested;
+    private Routine? _routine;
+
+    public bool IsRevealing { get; private set; }
+
+    /// <summary>Time the last reveal ended, in game seconds; NaN before.</summary>
+    public float EndedAt { get; private set; } = float.NaN;
+
+    public override void OnSyncStart()
+    {
+        skip.OnClick.AddListener(Skip);
+        skip.SceneObject.SetActive(false);
+        ShowLabel("");
+        // The finish card takes the label's place.
+        _signalBus.Sub<FinishLevelHandler.FinishSignal>(_ => ShowLabel(""));
+    }
+
+    protected override void Update()
+    {
+        // Enter goes through the skip button, as a click does.
+        if (IsRevealing && Input.GetKeyDown(Key.Enter)) skip.OnClick.Invoke();
+    }
+
+    public void Skip()
+    {
+        if (IsRevealing) _skipRequested = true;
+    }
+
+    /// <summary>Starts the reveal of a judged pick; <paramref name="onEnd"/> runs once, when it ends or is skipped.</summary>
+    public void Begin(GlobeComponent globe, LevelPick pick, LevelResult result, Vector3 from, Vector3 to, bool isCityLevel, Action onEnd)
+    {
+        if (_routine != null) StopRoutine(_routine);
+        _routine = StartRoutine(Run(globe, pick, result, from, to, isCityLevel, onEnd));
+    }
+
+    private IEnumerator Run(GlobeComponent globe, LevelPick pick, LevelResult result, Vector3 from, Vector3 to, bool isCityLevel, Action onEnd)
+    {
+        IsRevealing = true;
+        _skipRequested = false;
+        globe.autoRotationSpeed = 0f;
+        skip.SceneObject.SetActive(true);
+        var start = Time.Time;
+        var hasPoints = result.DistanceKm != null;
+        var dpp = globe.aimDegreesPerPixel > 0f ? globe.aimDegreesPerPixel : 0.1f;
+        var answerIndex = globe.data.GetCountryIndex(result.Answer);
+
+        var answerMaterial = globe.highlightMaterial.Clone("Answer");
+        answerMaterial.Color = answerColor;
+        var lineMaterial = new Material(ShaderKind.Unlit, "RevealArc") { Color = arcColor, LineWidth = 3f };
+        var missMaterial = new Material(ShaderKind.Unlit, "RevealMiss") { Color = missColor, LineWidth = 3f };
+        var answerLine = new Material(ShaderKind.Unlit, "RevealAnswer") { Color = Opaque(answerColor), LineWidth = 3f };
+
+        // A right country blinks first; its fill follows when the blink is over.
+        var fillAfter = result.IsWin && !isCityLevel ? start + CosmoManager.BlinkDuration : start;
+        var filled = false;
+        void Fill()
+        {
+            if (filled) return;
+            filled = true;
+            if (isCityLevel)
+            {
+                if (LevelDistance.AnswerCity(globe, result.Answer) is { } city)
+                    GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * dpp, answerLine);
+            }
+            else if (answerIndex >= 0) GlobeMarks.Country(globe, answerIndex, answerMaterial);
+        }
+
+        // The turn: the middle of the pick and the answer comes to face the camera.
+        var zoomer = zoom ?? new CameraGlobeZoom(globe.Transform);
+        var turnFrom = globe.Transform.Rotation;
+        var turnTo = turnFrom;
+        var distanceFrom = zoomer.Distance;
+        var distanceTo = distanceFrom;
+        if (hasPoints && Camera.Main is { } camera)
+        {
+            var a = Vector3.Normalize(from);
+            var b = to.LengthSquared() > 0f ? Vector3.Normalize(to) : a;
+            var mid = a + b;
+            mid = mid.LengthSquared() > 1e-6f ? Vector3.Normalize(mid) : a;
+            var current = Vector3.Transform(mid, turnFrom);
+            var toCamera = Vector3.Normalize(camera.Transform.Position - globe.Transform.Position);
+            turnTo = Quaternion.Normalize(FromTo(current, toCamera) * turnFrom);
+            var halfAngle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * 0.5f;
+            var radius = 0.5f * globe.Transform.LossyScale.X;
+            distanceTo = Math.Clamp(DistanceToShow(halfAngle, radius, camera), MinDistance * radius / 0.5f, MaxDistance);
+            // Marks sized for the view the reveal ends in.
+            if (distanceFrom > radius) dpp *= (distanceTo - radius) / (distanceFrom - radius);
+        }
+
+        if (!result.IsWin && hasPoints)
+        {
+            GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
+            if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
+        }
+        ShowLabel(Label(result));
+        label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
+
+        while (!_skipRequested)
+        {
+            var elapsed = Time.Time - start;
+            var k = Host.Tweens.Ease.OutQuad(Math.Clamp(elapsed / TurnSeconds, 0f, 1f));
+            globe.Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(turnFrom, turnTo, k));
+            zoomer.Distance = distanceFrom + (distanceTo - distanceFrom) * k;
+            if (Time.Time >= fillAfter) Fill();
+            if (elapsed >= seconds) break;
+            yield return null;
+        }
+        globe.Transform.Rotation = turnTo;
+        zoomer.Distance = distanceTo;
+        Fill();
+        skip.SceneObject.SetActive(false);
+        IsRevealing = false;
+        EndedAt = Time.Time;
+        _routine = null;
+        onEnd();
+    }
+
+    private void ShowLabel(string text)
+    {
+        label.Value = text;
+        labelBackdrop?.SetActive(text.Length > 0);
+    }
+
+    /// <summary>"France: 342 km from United Kingdom" after a miss; the answer after a win; "" with nothing picked.</summary>
+    public static string Label(LevelResult result)
+    {
+        if (result.IsWin) return result.Answer;
+        if (result.Picked == null || result.DistanceKm == null) return "";
+        return string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} km from {2}", result.Picked, result.RoundedKm, result.Answer);
+    }
+
+    /// <summary>
+    /// Camera distance from the globe's centre at which two points <paramref name="halfAngle"/>
+    /// radians either side of the view's axis lie within the view's share of the field of view.
+    /// </summary>
+    public static float DistanceToShow(float halfAngle, float radius, Camera camera)
+    {
+        var halfFov = camera.FieldOfView * 0.5f * Mathf.Deg2Rad;
+        var halfFovX = MathF.Atan(MathF.Tan(halfFov) * camera.Aspect);
+        var beta = ViewShare * MathF.Min(halfFov, halfFovX);
+        // Past a quarter turn the far point goes round the rim; stand back as far as allowed.
+        if (halfAngle >= MathF.PI / 2f * 0.95f) return MaxDistance;
+        var d = radius * MathF.Cos(halfAngle) + radius * MathF.Sin(halfAngle) / MathF.Tan(beta);
+        return MathF.Min(MaxDistance, d);
+    }
+
+    private static Quaternion FromTo(Vector3 a, Vector3 b)
+    {
+        var dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        var axis = Vector3.Cross(a, b);
+        if (axis.LengthSquared() < 1e-10f) axis = MathF.Abs(a.X) < 0.9f ? Vector3.Cross(a, Vector3.UnitX) : Vector3.Cross(a, Vector3.UnitY);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
+    private static Color Opaque(Color c) => new(c.R, c.G, c.B, 1f);
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using _Project.Scripts.General;
+using Host.Maths;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.UI.Layout;
+
+namespace _Project.Scripts.Levels;
+
+/// <summary>The reveal's screen parts: its label where the prompt was, and a clear button over the whole screen that skips it.</summary>
+public static class RevealLayout
+{
+    public static LevelReveal Build(SceneObject canvas, SceneObject host)
+    {
+        var skipImage = UiElements.Image("RevealSkip", canvas, new Color(0f, 0f, 0f, 0f), ImageShape.Rectangle);
+        skipImage.RectTransform.Stretch();
+        var skip = skipImage.SceneObject.AddComponent<Button>();
+        // No darkening on press: the button is invisible.
+        skip.PressedDarken = 1f;
+        skip.SceneObject.SetActive(false);
+
+        // Over the globe the label needs a backdrop, as the prompt has.
+        var backdrop = UiElements.Image("RevealLabelBackdrop", canvas, ShellPalette.Strip);
+        backdrop.Roundness = 1f;
+        backdrop.RaycastTarget = false;
+        backdrop.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(760f, 60f));
+        backdrop.SceneObject.SetActive(false);
+        var label = UiElements.Label("RevealLabel", backdrop.SceneObject, "", 34f, ShellPalette.Title, bold: true);
+        label.RectTransform.Stretch();
+        return host.AddComponent(new LevelReveal { label = label, labelBackdrop = backdrop.SceneObject, skip = skip });
+    }
+}

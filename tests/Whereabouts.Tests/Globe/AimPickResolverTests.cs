@@ -1,0 +1,97 @@
+using System.Numerics;
+using Globe.Picking;
+
+namespace Whereabouts.Tests.Globe;
+
+/// <summary>The resolver with fake searches standing in for the region searches.</summary>
+public sealed class AimPickResolverTests
+{
+    private const float DegreesPerPixel = 0.25f;
+
+    /// <summary>A search that answers (country, region) or nothing, and records what it was asked.</summary>
+    private sealed class Fake((int C, int R)? answer)
+    {
+        public float? AskedRadius;
+
+        public bool Search(Vector3 p, float radius, out int c, out int r)
+        {
+            AskedRadius = radius;
+            (c, r) = answer ?? (-1, -1);
+            return answer != null;
+        }
+
+        public bool Exact(Vector3 p, out int c, out int r) => Search(p, 0f, out c, out r);
+    }
+
+    public enum Searches { ExactOnly, All }
+
+    [Theory]
+    // markers (city, px from aim, radius px) ; exact, tiny, tiny extent px, near ; -> source, city, country
+    [InlineData("", 1, -1, 3f, 4, Searches.All, "Country", -1, 1)]
+    [InlineData("7:3:4", 1, 2, 3f, 4, Searches.All, "Marker", 7, -1)]            // a marker under the aim wins
+    [InlineData("7:9:4", 1, 2, 3f, 4, Searches.All, "Marker", 7, -1)]            // within the snap of its edge
+    [InlineData("7:11:4", 1, -1, 3f, 4, Searches.All, "Country", -1, 1)]         // beyond the snap
+    [InlineData("5:3:6,7:1:4,9:2:4", 1, 2, 3f, 4, Searches.All, "Marker", 7, -1)] // nearest the ray first, not first offered
+    [InlineData("", 1, 2, 3f, 4, Searches.All, "Country", -1, 1)]                // land under the aim wins over a tiny country in the ring
+    [InlineData("", -1, 2, 3f, 4, Searches.All, "TinyCountry", -1, 2)]           // over water a tiny country in the ring wins over a near coast
+    [InlineData("", -1, 2, 30f, 4, Searches.All, "NearCountry", -1, 4)]          // a large one found in the ring does not
+    [InlineData("", -1, -1, 3f, 4, Searches.All, "NearCountry", -1, 4)]          // open water near a coast
+    [InlineData("", -1, -1, 3f, -1, Searches.All, "None", -1, -1)]               // open water far out
+    [InlineData("", -1, 2, 3f, 4, Searches.ExactOnly, "None", -1, -1)]           // the exact search alone, as before
+    [InlineData("", 1, 2, 3f, 4, Searches.ExactOnly, "Country", -1, 1)]
+    public void The_pick_follows_marker_exact_tiny_near_order(string markers, int exact, int tiny, float tinyExtentPixels, int near,
+        Searches searches, string source, int city, int country)
+    {
+        var exactSearch = new Fake(exact < 0 ? null : (exact, 0));
+        var tinySearch = new Fake(tiny < 0 ? null : (tiny, 0));
+        var nearSearch = new Fake(near < 0 ? null : (near, 0));
+        var resolver = new AimPickResolver(exactSearch.Exact) { regionExtentDegrees = (_, _) => tinyExtentPixels * DegreesPerPixel };
+        if (searches == Searches.All)
+        {
+            resolver.tiny = tinySearch.Search;
+            resolver.near = nearSearch.Search;
+        }
+        resolver.BeginMarkers();
+        foreach (var m in markers.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var f = m.Split(':').Select(x => float.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            resolver.OfferMarker((int)f[0], f[1], f[2]);
+        }
+        var pick = resolver.Resolve(true, new Vector3(0f, 0f, 0.5f), DegreesPerPixel);
+        Assert.Equal((source, city, country), (pick.Source.ToString(), pick.CityIndex, pick.CountryIndex));
+    }
+
+    [Fact]
+    public void The_searches_are_asked_in_degrees_and_kilometres_worth_their_pixels()
+    {
+        var tiny = new Fake(null);
+        var near = new Fake(null);
+        var resolver = new AimPickResolver(new Fake(null).Exact) { tiny = tiny.Search, near = near.Search };
+        resolver.BeginMarkers();
+        resolver.Resolve(true, Vector3.UnitZ * 0.5f, DegreesPerPixel);
+        Assert.Equal(resolver.ringPixels * DegreesPerPixel, tiny.AskedRadius!.Value, 4);
+        Assert.Equal(resolver.nearPixels * DegreesPerPixel * 111.195f, near.AskedRadius!.Value, 1);
+    }
+
+    [Fact]
+    public void Off_the_globe_only_a_marker_is_picked()
+    {
+        var resolver = new AimPickResolver(new Fake((1, 0)).Exact);
+        resolver.BeginMarkers();
+        Assert.Equal(AimPick.None, resolver.Resolve(false, Vector3.Zero, DegreesPerPixel));
+        resolver.OfferMarker(3, 1f, 4f);
+        Assert.Equal(AimPickSource.Marker, resolver.Resolve(false, Vector3.Zero, DegreesPerPixel).Source);
+        // A new frame forgets the last frame's markers.
+        resolver.BeginMarkers();
+        Assert.Equal(AimPick.None, resolver.Resolve(false, Vector3.Zero, DegreesPerPixel));
+    }
+
+    [Theory]
+    // fov, screen height, hit distance, globe radius -> degrees per pixel
+    [InlineData(60f, 720, 1.5f, 0.5f, 0.2757f)]
+    [InlineData(60f, 1080, 1.5f, 0.5f, 0.1838f)]
+    [InlineData(60f, 720, 0.75f, 0.5f, 0.1378f)]   // zoomed in twice as close
+    [InlineData(60f, 0, 1.5f, 0.5f, 0f)]
+    public void A_pixel_covers_less_arc_on_a_taller_screen_and_closer_in(float fov, int height, float distance, float radius, float expected) =>
+        Assert.Equal(expected, AimPickResolver.DegreesPerPixel(fov, height, distance, radius), 3);
+}
