@@ -214,4 +214,18 @@ public class PreferenceFileFaultTests
         Assert.Contains(log.Warnings, w => w.Contains("more than the", StringComparison.Ordinal));
         Assert.True(File.Exists(path + ".corrupt-1"));
     }
+
+    [Fact]
+    public void TemporaryFilesOfAWriteCutOffEarlierAreRemovedAtOpen()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path, CurrentVersionFile);
+        File.WriteAllText(folder.File(".prefs.json.x1y2.z3.tmp"), "{\"Ints\":");
+        File.WriteAllText(folder.File(".save.bin.x1y2.z3.tmp"), "other");
+
+        Assert.Equal(6, new PreferenceStore(path).GetInt("CurrentScene"));
+
+        Assert.Equal([folder.File(".save.bin.x1y2.z3.tmp")], Directory.GetFiles(folder.Path, "*.tmp"));
+    }
 }

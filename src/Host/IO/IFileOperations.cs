@@ -20,4 +20,8 @@ public interface IFileOperations
     void SyncDirectory(string directory);
 
     void Delete(string path);
+
+    /// <summary>The files in a folder whose names match a pattern with * wildcards.</summary>
+    IEnumerable<string> EnumerateFiles(string directory, string pattern) =>
+        Directory.Exists(directory) ? Directory.EnumerateFiles(directory, pattern) : [];
 }

@@ -182,6 +182,7 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        AtomicFile.RemoveStrayTemporaryFiles(_path, _files);
         if (!File.Exists(_path) && !Directory.Exists(_path)) return;
         try
         {

@@ -48,6 +48,9 @@ public sealed class Engine
 
     public UiEventSystem Ui { get; }
 
+    /// <summary>Raised last in every frame, when no component is halfway through its work.</summary>
+    public event Action? FrameEnded;
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Stops this engine being the thread's current one.</summary>
@@ -98,6 +101,7 @@ public sealed class Engine
         scene.Destroyer.Flush();
         Scenes.ApplyPendingLoad();
         Prefs.EndOfFrame();
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Flushes what must survive the process: called once on exit.</summary>

@@ -19,5 +19,7 @@ public sealed class LocalFileInterface : IFileInterface
 
     public void WriteBytes(string filePath, byte[] bytes) => AtomicFile.WriteAllBytes(filePath, bytes, _files);
 
+    public void RemoveStrayTemporaryFiles(string filePath) => AtomicFile.RemoveStrayTemporaryFiles(filePath, _files);
+
     public byte[] ReadBytes(string filePath) => _files.Exists(filePath) ? _files.ReadAllBytes(filePath) : [];
 }

@@ -15,6 +15,7 @@ public sealed class SavableThread : IDisposable
     private readonly ISavableContainer _container;
     private readonly TimeSpan _interval;
     private ulong _currentSaveTime;
+    private readonly ManualResetEventSlim _stop = new();
     private volatile bool _isAutoSave;
     private long _passes;
 
@@ -90,7 +91,8 @@ public sealed class SavableThread : IDisposable
                 }
             }
             Interlocked.Increment(ref _passes);
-            Thread.Sleep(_interval);
+            // Dispose wakes the wait, so a stopped writer ends at once.
+            _stop.Wait(_interval);
         }
     }
 
@@ -100,7 +102,11 @@ public sealed class SavableThread : IDisposable
         _file.WriteBytes(_context.SourceFilePath, bytes);
     }
 
-    public void Dispose() => _isAutoSave = false;
+    public void Dispose()
+    {
+        _isAutoSave = false;
+        _stop.Set();
+    }
 
     private static void ReadBlock<T>(UShortReader idReader, IByteReader<T> valueReader,
         out ushort count, out T[] values, out ushort[] ids)
