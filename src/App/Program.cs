@@ -20,6 +20,12 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        // A folder named on the command line is the user's to mend (2); the default one is the environment's (1).
+        if (DataDirectoryCheck.Problem(options.DataDirectory ?? Application.DefaultDataDirectory()) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"whereabouts: {folderProblem}.");
+            return options.DataDirectory != null ? 2 : 1;
+        }
         if (options.TourDirectory != null) return TourRun.Run(options);
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !GameScenes.TryGetSample(options.Sample, out sample))
@@ -30,10 +36,15 @@ public static class Program
         // The game's data is read, and the globe's code warmed, while the window opens.
         var registration = sample == null ? GameRegistration.Start() : null;
         if (registration != null) StartupWarmUp.Start();
+        if (options.Level is { } wanted && registration != null && LevelProblem(registration, wanted) is { } levelProblem)
+        {
+            Console.Error.WriteLine($"whereabouts: {levelProblem}");
+            return 2;
+        }
         InputScript? script = null;
         if (options.ScriptFile != null)
         {
-            try { script = InputScriptFile.Parse(File.ReadLines(options.ScriptFile)); }
+            try { script = InputScriptFile.Read(options.ScriptFile); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
             {
                 Console.Error.WriteLine($"whereabouts: input script {options.ScriptFile}: {ex.Message}");
@@ -56,6 +67,15 @@ public static class Program
             FrameShown = options.ExitAfterFrames > 0 ? new StartupTimer().FrameShown : null,
             Start = engine => Start(engine, options, sample),
         });
+    }
+
+    // Waits for the game data only when a level was asked for, to refuse one past the last.
+    private static string? LevelProblem(Task<string?> registration, int level)
+    {
+        if (registration.Result != null || GameScenes.Game is not { } game) return null;
+        var index = GameScenes.LevelBuildIndex(level);
+        if (index >= 1 && index < game.Count) return null;
+        return $"there is no level {level}: the levels are 1 to {game.Count - 1}.";
     }
 
     private static Host.Scenes.SceneList? GameScenesWhenRegistered(Task<string?> registration)
