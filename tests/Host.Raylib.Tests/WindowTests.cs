@@ -14,6 +14,35 @@ public sealed class WindowTests
 {
     private const int Frame = 8;
 
+    [Theory]
+    [InlineData(null, "no display (DISPLAY is not set)")]
+    [InlineData("", "no display (DISPLAY is not set)")]
+    [InlineData(":77", "no display (the X display \":77\" cannot be opened)")]
+    public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_with_1(string? display, string expected)
+    {
+        var work = Directory.CreateTempSubdirectory("whereabouts-nodisplay-");
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = work.FullName };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"), "--data-dir", Path.Combine(work.FullName, "data"), "--exit-after-frames", "2" })
+                info.ArgumentList.Add(a);
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display == null) info.Environment.Remove("DISPLAY");
+            else info.Environment["DISPLAY"] = display;
+            using var process = System.Diagnostics.Process.Start(info)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            _ = process.StandardOutput.ReadToEndAsync();
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+
+            Assert.Equal(1, process.ExitCode);
+            Assert.Equal($"{Raylib.Window.WindowHost.NoWindowMessage} {expected}.", (await errors).Trim());
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     [SkippableFact]
     public void The_demo_scene_draws_the_lit_sphere_and_the_label()
     {
