@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Host.Raylib.Window;
 
 /// <summary>
-/// Asks for the X display before Raylib does: GLFW without a display leaves Raylib to crash, so a
-/// missing or unreachable display is told in one line first.
+/// Asks for the X display and an OpenGL 3.3 context before Raylib does: without either Raylib
+/// crashes, so a missing display or a missing OpenGL 3.3 is told in one line first.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -27,8 +27,14 @@ internal static partial class DisplayProbe
             return null;
         }
         if (connection == IntPtr.Zero) return $"no display (the X display \"{display}\" cannot be opened)";
-        _ = XCloseDisplay(connection);
-        return null;
+        try
+        {
+            return OpenGlProbe.HasOpenGl33(connection) ? null : $"the display \"{display}\" offers no OpenGL 3.3";
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
     }
 
     [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
