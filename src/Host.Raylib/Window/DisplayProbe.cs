@@ -21,25 +21,25 @@ internal static partial class DisplayProbe
             return "no display (DISPLAY is not set)";
         }
         IntPtr connection;
-        try { connection = XOpenDisplay(display); }
+        try
+        {
+            // Xlib must hear this before any other call; GLFW makes it later and would come too late.
+            _ = XInitThreads();
+            connection = XOpenDisplay(display);
+        }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
         if (connection == IntPtr.Zero) return $"no display (the X display \"{display}\" cannot be opened)";
-        try
-        {
-            return OpenGlProbe.HasOpenGl33(connection) ? null : $"the display \"{display}\" offers no OpenGL 3.3";
-        }
-        finally
-        {
-            _ = XCloseDisplay(connection);
-        }
+        // The connection stays open for the process: closing it let the display GLFW opens next
+        // meet stale per-display state in the GL driver and crash now and then.
+        return OpenGlProbe.HasOpenGl33(connection) ? null : $"the display \"{display}\" offers no OpenGL 3.3";
     }
+
+    [LibraryImport(X11, EntryPoint = "XInitThreads")]
+    private static partial int XInitThreads();
 
     [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

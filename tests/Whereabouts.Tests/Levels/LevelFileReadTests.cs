@@ -51,4 +51,31 @@ public sealed class LevelFileReadTests
         Assert.StartsWith(refusal, ex.Message);
         Assert.True(ex.Message.Length < 1000, $"a message of {ex.Message.Length} characters");
     }
+
+    [Theory]
+    [InlineData("""{ "rotationCosmo": [20, 30, 0], "intensityCosmo": 1.25, "colorCosmo": [1, 1, 1, 1] }""", "")]
+    [InlineData("""{ "rotationCosmo": [1e30, 30, 0], "intensityCosmo": 1.25 }""", "LightConfigs.json: rotationCosmo must hold three angles")]
+    [InlineData("""{ "intensityCosmo": 1e9 }""", "LightConfigs.json: intensityCosmo must lie within 0 to 10, not 1E+09.")]
+    [InlineData("""{ "intensityCosmo": -1 }""", "LightConfigs.json: intensityCosmo must lie within 0 to 10, not -1.")]
+    public void The_light_config_is_kept_or_refused_naming_its_field(string json, string refusal)
+    {
+        if (refusal.Length == 0)
+        {
+            Assert.NotNull(LevelJson.Parse<_Project.Scripts.SObjects.LightConfigs>(json, "LightConfigs.json"));
+            return;
+        }
+        var ex = Assert.Throws<InvalidDataException>(() => LevelJson.Parse<_Project.Scripts.SObjects.LightConfigs>(json, "LightConfigs.json"));
+        Assert.StartsWith(refusal, ex.Message);
+    }
+
+    [Theory]
+    [InlineData("finalMenuTime", 1e30f, "LevelConfigs.json: finalMenuTime must be at most 60 seconds, not 1E+30.")]
+    [InlineData("streetTransitionTime", float.PositiveInfinity, "LevelConfigs.json: streetTransitionTime must be at most 60 seconds, not ")]
+    [InlineData("finalZoomSpeed", float.NaN, "LevelConfigs.json: finalZoomSpeed must lie within -10000 to 10000, not NaN.")]
+    public void Level_config_times_and_speeds_are_bounded(string field, float value, string expected)
+    {
+        var configs = LevelJson.Parse<_Project.Scripts.SObjects.LevelConfigs>(File.ReadAllText(Path.Combine(Host.Resources.AssetPaths.Assets, "Config", "LevelConfigs.json")), "LevelConfigs.json");
+        typeof(_Project.Scripts.SObjects.LevelConfigs).GetField(field)!.SetValue(configs, value);
+        Assert.StartsWith(expected, Assert.Single(LevelValidator.CheckConfigs(configs)));
+    }
 }
