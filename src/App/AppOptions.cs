@@ -36,6 +36,12 @@ public sealed record AppOptions
     /// <summary>Checks every level and street file and exits.</summary>
     public bool Validate { get; init; }
 
+    /// <summary>The most frames --frames and --exit-after-frames take: over four hours at 60 a second.</summary>
+    public const int MaxFrames = 1_000_000;
+
+    /// <summary>A level number past any level list; the list itself is checked at start-up.</summary>
+    public const int MaxLevel = 100_000;
+
     public const string Usage = """
         Usage: whereabouts [options]
 
@@ -106,16 +112,16 @@ public sealed record AppOptions
                     options = options with { Sample = sample };
                     break;
                 case "--level":
-                    if (!TryPositive(Value(), out var level)) return Fail($"{arg} needs a level number from 1 up.", out error);
+                    if (!TryPositive(Value(), MaxLevel, out var level)) return Fail($"{arg} needs a level number from 1 up.", out error);
                     options = options with { Level = level };
                     break;
                 case "--frames":
-                    if (!TryPositive(Value(), out var frame)) return Fail($"{arg} needs a frame number from 1 up.", out error);
+                    if (!TryPositive(Value(), MaxFrames, out var frame)) return Fail($"{arg} needs a frame number from 1 to {MaxFrames}.", out error);
                     options = options with { CaptureFrame = frame };
                     framesGiven = true;
                     break;
                 case "--exit-after-frames":
-                    if (!TryPositive(Value(), out var exitAfter)) return Fail($"{arg} needs a frame count from 1 up.", out error);
+                    if (!TryPositive(Value(), MaxFrames, out var exitAfter)) return Fail($"{arg} needs a frame count from 1 to {MaxFrames}.", out error);
                     options = options with { ExitAfterFrames = exitAfter };
                     break;
                 case "--size":
@@ -139,8 +145,8 @@ public sealed record AppOptions
         return false;
     }
 
-    private static bool TryPositive(string? text, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+    private static bool TryPositive(string? text, int max, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1 && value <= max;
 
     private static bool TrySize(string? text, out int width, out int height)
     {

@@ -5,3 +5,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.Program", Justification = "Reads the --script file before the window opens.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.StartupTimer", Justification = "Measures from the process start, which only the wall clock knows.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.Tour.TourRun", Justification = "Makes the tour's output folder and removes its scratch data.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:App.DataDirectoryCheck", Justification = "Tries the data folder before the window opens, so a folder that cannot be made gets one clear line.")]

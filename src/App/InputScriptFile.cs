@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Host.Headless;
 using Host.Inputs;
 
@@ -10,6 +11,24 @@ namespace App;
 /// </summary>
 public static class InputScriptFile
 {
+    /// <summary>Scripts are typed by hand; a larger file is refused unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The most frames one step or the whole script may take: over four hours at 60 a second.</summary>
+    public const int MaxFrames = 1_000_000;
+
+    /// <summary>Pixels from the window's corner; far past any screen, and never infinite.</summary>
+    public const float MaxCoordinate = 100_000f;
+
+    /// <summary>Reads a regular file only (a named pipe would block before the first frame).</summary>
+    /// <exception cref="IOException">The file is missing, not a regular file or too large.</exception>
+    /// <exception cref="FormatException">A line is not a step.</exception>
+    public static InputScript Read(string path)
+    {
+        var text = Encoding.UTF8.GetString(Host.IO.RegularFile.ReadAllBytes(path, MaxFileBytes));
+        return Parse(text.TrimStart('\uFEFF').Split('\n'));
+    }
+
     public static InputScript Parse(IEnumerable<string> lines)
     {
         var script = new InputScript();
@@ -20,10 +39,10 @@ public static class InputScriptFile
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            float F(int i) => i < parts.Length && float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a number in place {i}.");
-            int N(int i) => i < parts.Length && int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= 1
-                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a whole number from 1 up in place {i}.");
+            float F(int i) => i < parts.Length && float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && Math.Abs(v) <= MaxCoordinate
+                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a number from -{MaxCoordinate} to {MaxCoordinate} in place {i}.");
+            int N(int i) => i < parts.Length && int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= 1 && v <= MaxFrames
+                ? v : throw new FormatException($"Line {number}: \"{line}\" needs a whole number from 1 to {MaxFrames} in place {i}.");
             switch (parts[0].ToLowerInvariant())
             {
                 case "press": script.Press(F(1), F(2)); break;
@@ -39,6 +58,8 @@ public static class InputScriptFile
                 case "pinch": script.Pinch(F(1)); break;
                 default: throw new FormatException($"Line {number}: unknown step \"{parts[0]}\".");
             }
+            // Every frame of the script is held in memory, so its length is bounded too.
+            if (script.Pending > MaxFrames) throw new FormatException($"Line {number}: the script runs past {MaxFrames} frames.");
         }
         return script;
     }

@@ -20,6 +20,12 @@ public static class Program
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
+        // A folder named on the command line is the user's to mend (2); the default one is the environment's (1).
+        if (DataDirectoryCheck.Problem(options.DataDirectory ?? Application.DefaultDataDirectory()) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"whereabouts: {folderProblem}.");
+            return options.DataDirectory != null ? 2 : 1;
+        }
         if (options.TourDirectory != null) return TourRun.Run(options);
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))
@@ -35,10 +41,19 @@ public static class Program
             Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
             return 1;
         }
+        if (sample == null && options.Level is { } wanted)
+        {
+            var index = Composition.LevelBuildIndex(wanted);
+            if (index < 1 || index >= composition.Scenes.Count)
+            {
+                Console.Error.WriteLine($"whereabouts: there is no level {wanted}: the levels are 1 to {composition.Scenes.Count - 1}.");
+                return 2;
+            }
+        }
         InputScript? script = null;
         if (options.ScriptFile != null)
         {
-            try { script = InputScriptFile.Parse(File.ReadLines(options.ScriptFile)); }
+            try { script = InputScriptFile.Read(options.ScriptFile); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
             {
                 Console.Error.WriteLine($"whereabouts: input script {options.ScriptFile}: {ex.Message}");

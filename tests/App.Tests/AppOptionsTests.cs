@@ -50,6 +50,13 @@ public sealed class AppOptionsTests
     [InlineData("--frames needs", "--capture", "c", "--frames", "0")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames", "0")]
+    [InlineData("--exit-after-frames needs a frame count from 1 to 1000000", "--exit-after-frames", "1000001")]
+    [InlineData("--exit-after-frames needs", "--exit-after-frames", "99999999999999")]
+    [InlineData("--frames needs a frame number from 1 to 1000000", "--capture", "c", "--frames", "2147483647")]
+    [InlineData("--level needs", "--level", "100001")]
+    [InlineData("--level needs", "--level", "+3")]
+    [InlineData("--size needs", "--size", "16385x720")]
+    [InlineData("--size needs", "--size", "99999999999x720")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "globe")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
@@ -75,5 +82,58 @@ public sealed class AppOptionsTests
         finally { Console.SetError(previous); }
         Assert.Contains("Unknown option \"--nope\"", err.ToString());
         Assert.Contains("no sample named \"no-such-sample\"", err.ToString());
+    }
+
+    public static TheoryData<string, string, int> DataFolders => new()
+    {
+        // how the folder is given ({0} is a fresh temporary folder holding a file "f"), message, exit code
+        { "{0}/f", "is a file", 2 },
+        { "{0}/f/below", "cannot be made: {0}/f is a file", 2 },
+        { "{0}/" + new string('n', 300), "has too long a path", 2 },
+        { "{0}" + string.Concat(Enumerable.Repeat("/deep-folder-name", 300)), "has too long a path", 2 },
+        { "/proc/self/whereabouts-data", "cannot be", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DataFolders))]
+    public void A_data_folder_that_cannot_be_made_ends_the_run_with_one_line(string given, string expected, int code)
+    {
+        var folder = Directory.CreateTempSubdirectory("whereabouts-data-").FullName;
+        File.WriteAllText(Path.Combine(folder, "f"), "");
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(code, Program.Main(["--data-dir", string.Format(System.Globalization.CultureInfo.InvariantCulture, given, folder)]));
+        }
+        finally
+        {
+            Console.SetError(previous);
+            Directory.Delete(folder, recursive: true);
+        }
+        var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("whereabouts: the data folder ", lines[0]);
+        Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, folder), lines[0]);
+    }
+
+    [Fact]
+    public void A_level_past_the_last_one_is_refused_before_the_window_opens()
+    {
+        var folder = Directory.CreateTempSubdirectory("whereabouts-data-").FullName;
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(2, Program.Main(["--data-dir", folder, "--level", "100000"]));
+        }
+        finally
+        {
+            Console.SetError(previous);
+            Directory.Delete(folder, recursive: true);
+        }
+        Assert.Matches("^whereabouts: there is no level 100000: the levels are 1 to [0-9]+\\.$", err.ToString().Trim());
     }
 }

@@ -59,6 +59,11 @@ public sealed class InputScriptFileTests
     [InlineData("jump 1 2", "unknown step")]
     [InlineData("press 1", "needs a number")]
     [InlineData("wait 0", "whole number")]
+    [InlineData("wait 2147483647", "from 1 to 1000000")]
+    [InlineData("wait 1000001", "from 1 to 1000000")]
+    [InlineData("drag 1 2 99999999", "from 1 to 1000000")]
+    [InlineData("press 1e39 5", "needs a number from")]
+    [InlineData("move NaN 5", "needs a number from")]
     [InlineData("key Banana", "no known key")]
     [InlineData("key 42", "no known key")]
     [InlineData("keydown", "no known key")]
@@ -70,5 +75,38 @@ public sealed class InputScriptFileTests
         var ex = Assert.Throws<FormatException>(() => InputScriptFile.Parse(["wait 1", line]));
         Assert.Contains("Line 2", ex.Message);
         Assert.Contains(expected, ex.Message);
+    }
+
+    [Fact]
+    public void A_script_longer_than_the_frame_bound_is_refused_at_the_line_that_passes_it()
+    {
+        var lines = Enumerable.Repeat("wait 400000", 3).Prepend("click 1 1");
+        var ex = Assert.Throws<FormatException>(() => InputScriptFile.Parse(lines));
+        Assert.Contains("Line 4", ex.Message);
+        Assert.Contains("runs past 1000000 frames", ex.Message);
+    }
+
+    [Fact]
+    public void Only_a_regular_file_of_bounded_size_is_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("whereabouts-script-").FullName;
+        try
+        {
+            var pipe = Path.Combine(folder, "pipe");
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+            var large = Path.Combine(folder, "large.txt");
+            File.WriteAllText(large, string.Concat(Enumerable.Repeat("# padding line\n", 80_000)));
+            var good = Path.Combine(folder, "good.txt");
+            File.WriteAllText(good, "\uFEFFclick 5 6\r\nwait 2\r\n");
+
+            Assert.Contains("not a regular file", Assert.Throws<IOException>(() => InputScriptFile.Read(pipe)).Message);
+            Assert.Contains("more than the", Assert.Throws<IOException>(() => InputScriptFile.Read(large)).Message);
+            Assert.Contains("folder", Assert.Throws<IOException>(() => InputScriptFile.Read(folder)).Message);
+            Assert.Equal(4, InputScriptFile.Read(good).Pending);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

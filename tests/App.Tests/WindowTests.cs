@@ -14,6 +14,58 @@ public sealed class WindowTests
 {
     private const int Frame = 8;
 
+    [Theory]
+    [InlineData(null, "no display (DISPLAY is not set)")]
+    [InlineData("", "no display (DISPLAY is not set)")]
+    [InlineData(":77", "no display (the X display \":77\" cannot be opened)")]
+    public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_with_1(string? display, string expected)
+    {
+        var (code, errors) = await RunWithout(info =>
+        {
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display == null) info.Environment.Remove("DISPLAY");
+            else info.Environment["DISPLAY"] = display;
+        });
+
+        Assert.Equal(1, code);
+        Assert.Equal($"{Host.Raylib.Window.WindowHost.NoWindowMessage} {expected}.", errors);
+    }
+
+    [SkippableTheory]
+    [InlineData("2.1")]
+    [InlineData("3.2")]
+    public async Task A_display_without_OpenGL_3_3_is_named_in_one_line_and_exits_with_1(string version)
+    {
+        WindowCapture.SkipWithoutDisplay();
+        // Mesa offers at most the version it is told to.
+        var (code, errors) = await RunWithout(info => info.Environment["MESA_GL_VERSION_OVERRIDE"] = version);
+
+        Assert.Equal(1, code);
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Assert.Equal($"{Host.Raylib.Window.WindowHost.NoWindowMessage} the display \"{display}\" offers no OpenGL 3.3.", errors);
+    }
+
+    private static async Task<(int Code, string Errors)> RunWithout(Action<System.Diagnostics.ProcessStartInfo> environment)
+    {
+        var work = Directory.CreateTempSubdirectory("whereabouts-nodisplay-");
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = work.FullName };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Whereabouts.App.dll"), "--data-dir", Path.Combine(work.FullName, "data"), "--exit-after-frames", "2" })
+                info.ArgumentList.Add(a);
+            environment(info);
+            using var process = System.Diagnostics.Process.Start(info)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            _ = process.StandardOutput.ReadToEndAsync();
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            return (process.ExitCode, (await errors).Trim());
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     [SkippableFact]
     public void The_fixture_scene_draws_the_lit_sphere_and_the_label()
     {

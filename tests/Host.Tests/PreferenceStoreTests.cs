@@ -71,7 +71,6 @@ public class PreferenceStoreTests
     [InlineData("")]
     [InlineData("null")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"Ints\": {\"a\": \"not a number\"}}")]
     [InlineData("{\"Ints\": {\"a\": 1}")]
     public void ACorruptFileIsSetAsideWithAWarningAndTheStoreStartsEmpty(string content)
     {

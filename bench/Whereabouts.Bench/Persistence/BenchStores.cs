@@ -9,7 +9,7 @@ internal static class BenchStores
 
     public static SavableAPI Empty()
     {
-        var store = new SavableAPI(Context, new BytesFileInterface([]));
+        var store = new SavableAPI(Context, new BytesFileInterface([]), SavableThread.DefaultInterval, SaveCommit.Explicit);
         store.Dispose();
         return store;
     }

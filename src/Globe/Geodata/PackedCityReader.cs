@@ -18,8 +18,12 @@ internal static class PackedCityReader
                 throw new GeodataFormatException(resource, where, "needs six fields: name, country, population, x, y, z");
             try
             {
+                if (fields[0].Length > PackedCountryReader.MaxNameLength || fields[1].Length > PackedCountryReader.MaxNameLength)
+                    throw new FormatException($"a name longer than {PackedCountryReader.MaxNameLength} characters");
                 var population = ParsePopulation(fields[2]);
                 var location = new Vector3(Coordinate(fields[3]), Coordinate(fields[4]), Coordinate(fields[5]));
+                // Points lie on the globe of radius 0.5; anything far off it is damage.
+                if (!(location.Length() <= 1f)) throw new FormatException($"the point {location} lies off the globe");
                 cities.Add(new City(fields[0], countryIndexOf(fields[1]), location, population));
             }
             catch (FormatException ex)

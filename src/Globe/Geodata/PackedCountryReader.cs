@@ -8,12 +8,20 @@ namespace Globe.Geodata;
 /// </summary>
 internal sealed class PackedCountryReader
 {
+    /// <summary>Characters in a country or continent name; the finish card and search show them.</summary>
+    public const int MaxNameLength = 100;
+
+    // A coordinate a hair past the pole or the date line is rounding; anything more is damage.
+    private const float Slack = 1e-3f;
+
     private readonly List<Vector3> _points = new(10000);
     private readonly List<Vector2d> _latlon = new(10000);
 
     public Country[] Read(string text, string resource)
     {
         var pieces = text.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        if (pieces.Length == 0 || string.IsNullOrWhiteSpace(text))
+            throw new GeodataFormatException(resource, "resource", "holds no countries (the file is empty or cut off)");
         var countries = new Country[pieces.Length];
         for (var c = 0; c < pieces.Length; c++)
         {
@@ -21,6 +29,9 @@ internal sealed class PackedCountryReader
             if (fields.Length < 2)
                 throw new GeodataFormatException(resource, $"country piece {c} {GeodataFormatException.Quote(pieces[c])}",
                     "needs a name and a continent separated by \"$\"");
+            if (fields[0].Length > MaxNameLength || fields[1].Length > MaxNameLength)
+                throw new GeodataFormatException(resource, $"country piece {c} {GeodataFormatException.Quote(pieces[c])}",
+                    $"has a name or continent longer than {MaxNameLength} characters");
             var country = new Country(fields[0], fields[1]);
             if (fields.Length > 2) ReadRegions(country, fields[2], resource, c);
             countries[c] = country;
@@ -63,6 +74,9 @@ internal sealed class PackedCountryReader
             {
                 throw new GeodataFormatException(resource, $"{where}, point {i}", ex.Message, ex);
             }
+            if (!(Math.Abs(lat) <= 90f + Slack) || !(Math.Abs(lon) <= 180f + Slack))
+                throw new GeodataFormatException(resource, $"{where}, point {i}",
+                    $"latitude {lat} or longitude {lon} lies outside -90 to 90 or -180 to 180");
             var p = GeoMath.GetSpherePointFromLatLon2(lat, lon);
             if (_points.Count > 0 && GeoMath.IsSameSpherePoint(p, _points[^1])) continue;
             _points.Add(p);

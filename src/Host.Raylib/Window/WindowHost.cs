@@ -24,7 +24,8 @@ public sealed class WindowHost
     /// <summary>Longest frame delta handed to the loop, so a stall does not run a burst of fixed steps.</summary>
     public const float MaxDeltaTime = 0.25f;
 
-    public const string NoWindowMessage = "Whereabouts cannot open its window: no display is available, or it offers no OpenGL 3.3.";
+    /// <summary>How every line that says why no window opened begins.</summary>
+    public const string NoWindowMessage = "Whereabouts cannot open its window:";
 
     /// <summary>Opens the window and runs until it closes or the game quits; returns the exit code.</summary>
     public static int Run(WindowOptions options)
@@ -57,6 +58,11 @@ public sealed class WindowHost
 
     private static bool OpenWindow(WindowOptions options)
     {
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"{NoWindowMessage} {noDisplay}.");
+            return false;
+        }
         var current = Directory.GetCurrentDirectory();
         try
         {
@@ -89,10 +95,15 @@ public sealed class WindowHost
         {
             Directory.SetCurrentDirectory(current);
         }
-        if (!RL.IsWindowReady() || Rlgl.GetVersion() < GlVersion.OpenGl33)
+        if (!RL.IsWindowReady())
         {
-            if (RL.IsWindowReady()) RL.CloseWindow();
-            Console.Error.WriteLine(NoWindowMessage);
+            Console.Error.WriteLine($"{NoWindowMessage} the display offers no OpenGL 3.3 context.");
+            return false;
+        }
+        if (Rlgl.GetVersion() < GlVersion.OpenGl33)
+        {
+            RL.CloseWindow();
+            Console.Error.WriteLine($"{NoWindowMessage} the display offers no OpenGL 3.3 (it gives {Rlgl.GetVersion()}).");
             return false;
         }
         GlFunctions.Load();

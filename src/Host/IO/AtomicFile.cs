@@ -20,7 +20,7 @@ public static class AtomicFile
         ArgumentNullException.ThrowIfNull(files);
         string fullPath = Path.GetFullPath(path);
         string directory = Path.GetDirectoryName(fullPath) ?? throw new IOException($"'{path}' names no file");
-        string temp = Path.Combine(directory, $".{Path.GetFileName(fullPath)}.{Path.GetRandomFileName()}.tmp");
+        string temp = Path.Combine(directory, $"{TempPrefix(fullPath)}{Path.GetRandomFileName()}.tmp");
         try
         {
             files.CreateAndFlush(temp, data);
@@ -40,6 +40,27 @@ public static class AtomicFile
             throw new IOException($"Wrote '{path}' but could not make it durable: {ex.Message}", ex);
         }
     }
+
+    /// <summary>
+    /// Deletes the temporary files a write of this path left when the process died between
+    /// creating and renaming them. Call it before the first write, while no write of the path runs.
+    /// </summary>
+    public static void RemoveStrayTemporaryFiles(string path, IFileOperations files)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string? directory = Path.GetDirectoryName(fullPath);
+        if (directory == null) return;
+        try
+        {
+            foreach (var stray in files.EnumerateFiles(directory, $"{TempPrefix(fullPath)}*.tmp").ToList()) TryDelete(files, stray);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed holds no stray file this run can remove.
+        }
+    }
+
+    private static string TempPrefix(string fullPath) => $".{Path.GetFileName(fullPath)}.";
 
     private static void ReplaceWithRetries(IFileOperations files, string temp, string path)
     {

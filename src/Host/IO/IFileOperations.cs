@@ -23,4 +23,8 @@ public interface IFileOperations
 
     /// <summary>Removes the file; a missing file is no error.</summary>
     void Delete(string path);
+
+    /// <summary>The files in a folder whose names match a pattern with * wildcards.</summary>
+    IEnumerable<string> EnumerateFiles(string directory, string pattern) =>
+        Directory.Exists(directory) ? Directory.EnumerateFiles(directory, pattern) : [];
 }

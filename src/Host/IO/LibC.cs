@@ -2,11 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Host.IO;
 
-/// <summary>The few libc calls that .NET does not offer: fsync of a folder.</summary>
+/// <summary>The few libc calls that .NET does not offer: fsync of a folder, a non-blocking open.</summary>
 internal static partial class LibC
 {
     private const int ReadOnly = 0;
     private const int CloseOnExec = 0x80000;
+    private const int NonBlocking = 0x800;
+
+    /// <summary>Opens for reading without waiting for a writer (a named pipe); -1 on failure.</summary>
+    public static int OpenForReadingNonBlocking(string path) => Open(path, ReadOnly | NonBlocking | CloseOnExec);
 
     /// <summary>Best effort: a file system that cannot sync folders still holds the whole file.</summary>
     public static void SyncDirectory(string directory)

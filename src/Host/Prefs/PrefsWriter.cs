@@ -1,18 +1,24 @@
-using Host.IO;
-using Host.Logging;
-
 namespace Host.Prefs;
 
 /// <summary>Writes preference snapshots on a worker; only the newest waiting snapshot is written.</summary>
 internal sealed class PrefsWriter
 {
-    private readonly string _path;
+    private readonly Func<byte[], bool> _write;
     private readonly object _gate = new();
     private byte[]? _next;
     private bool _running;
+    private int _result;
     private Task _worker = Task.CompletedTask;
 
-    public PrefsWriter(string path) => _path = path;
+    public PrefsWriter(Func<byte[], bool> write) => _write = write;
+
+    /// <summary>The outcome of the writes since the last call: null when none finished.</summary>
+    public bool? TakeResult() => Interlocked.Exchange(ref _result, 0) switch
+    {
+        1 => true,
+        2 => false,
+        _ => null,
+    };
 
     public void Enqueue(byte[] bytes)
     {
@@ -26,12 +32,16 @@ internal sealed class PrefsWriter
         }
     }
 
-    public void Drain()
+    /// <summary>Waits for the worker and writes what is still waiting; false when the last write failed.</summary>
+    public bool Drain()
     {
         Task worker;
         lock (_gate) worker = _worker;
         worker.Wait();
-        lock (_gate) if (_next != null) { var b = _next; _next = null; Write(b); }
+        byte[]? rest;
+        lock (_gate) { rest = _next; _next = null; }
+        if (rest != null) Report(_write(rest));
+        return TakeResult() != false;
     }
 
     private void Run()
@@ -45,13 +55,10 @@ internal sealed class PrefsWriter
                 _next = null;
                 if (bytes == null) { _running = false; return; }
             }
-            Write(bytes);
+            // A newer snapshot supersedes the failed one, so only the outcome is kept.
+            Report(_write(bytes));
         }
     }
 
-    private void Write(byte[] bytes)
-    {
-        try { AtomicFile.WriteAllBytes(_path, bytes); }
-        catch (Exception ex) { Log.Error($"Preferences could not be saved to {_path}: {ex.Message}"); }
-    }
+    private void Report(bool written) => Volatile.Write(ref _result, written ? 1 : 2);
 }

@@ -59,6 +59,9 @@ public sealed class Engine
     /// <summary>The interface pass: pointer over elements, presses and clicks.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>Raised last in every frame, when no component is halfway through its work.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Sound output: effects and ambience by bus; silent where no device exists.</summary>
     public IAudio Audio { get; }
 
@@ -113,6 +116,7 @@ public sealed class Engine
         scene.Destroyer.Flush();
         Scenes.ApplyPendingLoad();
         Prefs.EndOfFrame();
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Flushes what must survive the process: called once on exit.</summary>

@@ -8,4 +8,9 @@ public interface IFileInterface
 
     /// <summary>The file's whole content, or no bytes when there is no file.</summary>
     byte[] ReadBytes(string filePath);
+
+    /// <summary>Removes temporary files that a write cut off by a crash left beside the file.</summary>
+    void RemoveStrayTemporaryFiles(string filePath)
+    {
+    }
 }

@@ -10,7 +10,7 @@ public sealed class LocalFileInterface : IFileInterface
 {
     private readonly IFileOperations _files;
 
-    /// <summary>The save file on the local disk.</summary>
+    /// <summary>The save file through the given file operations, so tests can stand in for the disk.</summary>
     public LocalFileInterface()
         : this(LocalFileOperations.Instance)
     {
@@ -21,6 +21,9 @@ public sealed class LocalFileInterface : IFileInterface
 
     /// <inheritdoc/>
     public void WriteBytes(string filePath, byte[] bytes) => AtomicFile.WriteAllBytes(filePath, bytes, _files);
+
+    /// <summary>Removes temporary files an earlier crash left beside the save file.</summary>
+    public void RemoveStrayTemporaryFiles(string filePath) => AtomicFile.RemoveStrayTemporaryFiles(filePath, _files);
 
     /// <inheritdoc/>
     public byte[] ReadBytes(string filePath) => _files.Exists(filePath) ? _files.ReadAllBytes(filePath) : [];

@@ -1,20 +1,23 @@
+using Host.Runtime;
+
 namespace Template.Scripts.Savable;
 
 /// <summary>
 /// A typed key-value save store: values under 16-bit identifiers, separately for seven value
 /// types. It loads its file on construction and a background writer keeps the file current.
-/// All operations run on one thread; only the writer reads from another.
+/// All operations run on one thread; the writer only ever sees copies taken between batches.
 /// </summary>
 public sealed class SavableAPI : ISavableContainer, IDisposable
 {
     private readonly SavableThread _savable;
+    private readonly SaveCommit _commit;
+    private readonly Engine? _engine;
     private ulong _savedTimes;
+    private DataSource _live;
 
-    // Replaced as a whole after every insertion or deletion: the writer must never see a count
-    // from one state with the arrays of another.
-    private volatile DataSourceSnapshot _data;
+    private readonly CommitBuffers _committed = new();
 
-    /// <summary>Loads the store from the context's file and starts the writer at the default interval.</summary>
+    /// <summary>Loads the store from the context's file and starts the writer, which looks for changes every writeInterval.</summary>
     public SavableAPI(SavableContext context, IFileInterface file)
         : this(context, file, SavableThread.DefaultInterval)
     {
@@ -22,101 +25,125 @@ public sealed class SavableAPI : ISavableContainer, IDisposable
 
     /// <summary>Loads the store from the context's file and starts the writer, which looks for changes every writeInterval.</summary>
     public SavableAPI(SavableContext context, IFileInterface file, TimeSpan writeInterval)
+        : this(context, file, writeInterval, SaveCommit.EachChange)
     {
-        _savedTimes = 0;
-        _savable = new SavableThread(context, file, this, writeInterval);
-        var data = default(DataSource);
-        _savable.ReadFile(ref data);
-        _data = new DataSourceSnapshot(data);
-        _savable.StartAutoSave();
-        InitValsIfNeed();
     }
 
-    /// <inheritdoc/>
-    public ulong SavedTimes => Interlocked.Read(ref _savedTimes);
+    /// <summary>A store whose batches end with each frame of the engine: the writer never sees a frame's saves in part.</summary>
+    public SavableAPI(SavableContext context, IFileInterface file, Engine engine)
+        : this(context, file, SavableThread.DefaultInterval, SaveCommit.Explicit)
+    {
+        _engine = engine;
+        engine.FrameEnded += Commit;
+    }
 
-    /// <inheritdoc/>
-    public DataSource DataSource => _data.Data;
+    /// <summary>Loads the store from the context's file and starts the writer, which looks for changes every writeInterval.</summary>
+    public SavableAPI(SavableContext context, IFileInterface file, TimeSpan writeInterval, SaveCommit commit)
+    {
+        _commit = commit;
+        _savedTimes = 0;
+        _savable = new SavableThread(context, file, this, writeInterval);
+        file.RemoveStrayTemporaryFiles(context.SourceFilePath);
+        _savable.ReadFile(ref _live);
+        InitValsIfNeed();
+        _committed.Publish(_live, 0);
+        _savable.StartAutoSave();
+    }
+
+    /// <summary>Changes made so far, on the store's own thread.</summary>
+    public ulong SavedTimes => _savedTimes;
+
+    /// <summary>The store's live entries (its own arrays, changed in place).</summary>
+    public DataSource DataSource => _live;
+
+    /// <summary>The change count of the last commit.</summary>
+    ulong ISavableContainer.SavedTimes => _committed.Generation;
+
+    /// <summary>The entries as of the last commit; for the one writer's thread only.</summary>
+    DataSource ISavableContainer.DataSource => _committed.TakeNewest();
 
     internal SavableThread Writer => _savable;
 
+    /// <summary>Ends a batch of saves: the writer gets a copy of the entries as they are now.</summary>
+    public void Commit()
+    {
+        if (_committed.Generation == _savedTimes) return;
+        _committed.Publish(_live, _savedTimes);
+    }
+
     /// <summary>Stores the int under the identifier, adding the entry when it is new.</summary>
-    public void SaveInt(ushort id, int value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountInts, ref d.IntIds, ref d.Ints, id, value); Changed(d); }
+    public void SaveInt(ushort id, int value) { SavableAPIUtils.Update(ref _live.CountInts, ref _live.IntIds, ref _live.Ints, id, value); Changed(); }
     /// <summary>The int under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public int GetInt(ushort id, int defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountInts, ref d.IntIds, ref d.Ints, id, defaultValue); Publish(d); return v; }
+    public int GetInt(ushort id, int defaultValue) => SavableAPIUtils.GetValue(ref _live.CountInts, ref _live.IntIds, ref _live.Ints, id, defaultValue);
     /// <summary>Removes the int entry under the identifier, if any.</summary>
-    public void DeleteInt(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.IntIds, ref d.Ints, ref d.CountInts, id); Changed(d); }
+    public void DeleteInt(ushort id) { SavableAPIUtils.Delete(ref _live.IntIds, ref _live.Ints, ref _live.CountInts, id); Changed(); }
 
     /// <summary>Stores the uint under the identifier, adding the entry when it is new.</summary>
-    public void SaveUInt(ushort id, uint value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountUInts, ref d.UIntIds, ref d.UInts, id, value); Changed(d); }
+    public void SaveUInt(ushort id, uint value) { SavableAPIUtils.Update(ref _live.CountUInts, ref _live.UIntIds, ref _live.UInts, id, value); Changed(); }
     /// <summary>The uint under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public uint GetUInt(ushort id, uint defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountUInts, ref d.UIntIds, ref d.UInts, id, defaultValue); Publish(d); return v; }
+    public uint GetUInt(ushort id, uint defaultValue) => SavableAPIUtils.GetValue(ref _live.CountUInts, ref _live.UIntIds, ref _live.UInts, id, defaultValue);
     /// <summary>Removes the uint entry under the identifier, if any.</summary>
-    public void DeleteUInt(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.UIntIds, ref d.UInts, ref d.CountUInts, id); Changed(d); }
+    public void DeleteUInt(ushort id) { SavableAPIUtils.Delete(ref _live.UIntIds, ref _live.UInts, ref _live.CountUInts, id); Changed(); }
 
     /// <summary>Stores the long under the identifier, adding the entry when it is new.</summary>
-    public void SaveLong(ushort id, long value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountLong, ref d.LongIds, ref d.Longs, id, value); Changed(d); }
+    public void SaveLong(ushort id, long value) { SavableAPIUtils.Update(ref _live.CountLong, ref _live.LongIds, ref _live.Longs, id, value); Changed(); }
     /// <summary>The long under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public long GetLong(ushort id, long defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountLong, ref d.LongIds, ref d.Longs, id, defaultValue); Publish(d); return v; }
+    public long GetLong(ushort id, long defaultValue) => SavableAPIUtils.GetValue(ref _live.CountLong, ref _live.LongIds, ref _live.Longs, id, defaultValue);
     /// <summary>Removes the long entry under the identifier, if any.</summary>
-    public void DeleteLong(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.LongIds, ref d.Longs, ref d.CountLong, id); Changed(d); }
+    public void DeleteLong(ushort id) { SavableAPIUtils.Delete(ref _live.LongIds, ref _live.Longs, ref _live.CountLong, id); Changed(); }
 
     /// <summary>Stores the ulong under the identifier, adding the entry when it is new.</summary>
-    public void SaveULong(ushort id, ulong value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountULong, ref d.ULongIds, ref d.ULongs, id, value); Changed(d); }
+    public void SaveULong(ushort id, ulong value) { SavableAPIUtils.Update(ref _live.CountULong, ref _live.ULongIds, ref _live.ULongs, id, value); Changed(); }
     /// <summary>The ulong under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public ulong GetULong(ushort id, ulong defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountULong, ref d.ULongIds, ref d.ULongs, id, defaultValue); Publish(d); return v; }
+    public ulong GetULong(ushort id, ulong defaultValue) => SavableAPIUtils.GetValue(ref _live.CountULong, ref _live.ULongIds, ref _live.ULongs, id, defaultValue);
     /// <summary>Removes the ulong entry under the identifier, if any.</summary>
-    public void DeleteULong(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.ULongIds, ref d.ULongs, ref d.CountULong, id); Changed(d); }
+    public void DeleteULong(ushort id) { SavableAPIUtils.Delete(ref _live.ULongIds, ref _live.ULongs, ref _live.CountULong, id); Changed(); }
 
     /// <summary>Stores the float under the identifier, adding the entry when it is new.</summary>
-    public void SaveFloat(ushort id, float value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountFloat, ref d.FloatIds, ref d.Floats, id, value); Changed(d); }
+    public void SaveFloat(ushort id, float value) { SavableAPIUtils.Update(ref _live.CountFloat, ref _live.FloatIds, ref _live.Floats, id, value); Changed(); }
     /// <summary>The float under the identifier, widened to double; a missing entry is added with the default, which is returned.</summary>
-    public double GetFloat(ushort id, float defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountFloat, ref d.FloatIds, ref d.Floats, id, defaultValue); Publish(d); return v; }
+    public double GetFloat(ushort id, float defaultValue) => SavableAPIUtils.GetValue(ref _live.CountFloat, ref _live.FloatIds, ref _live.Floats, id, defaultValue);
     /// <summary>Removes the float entry under the identifier, if any.</summary>
-    public void DeleteFloat(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.FloatIds, ref d.Floats, ref d.CountFloat, id); Changed(d); }
+    public void DeleteFloat(ushort id) { SavableAPIUtils.Delete(ref _live.FloatIds, ref _live.Floats, ref _live.CountFloat, id); Changed(); }
 
     /// <summary>Stores the double under the identifier, adding the entry when it is new.</summary>
-    public void SaveDouble(ushort id, double value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountDouble, ref d.DoubleIds, ref d.Doubles, id, value); Changed(d); }
+    public void SaveDouble(ushort id, double value) { SavableAPIUtils.Update(ref _live.CountDouble, ref _live.DoubleIds, ref _live.Doubles, id, value); Changed(); }
     /// <summary>The double under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public double GetDouble(ushort id, double defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountDouble, ref d.DoubleIds, ref d.Doubles, id, defaultValue); Publish(d); return v; }
+    public double GetDouble(ushort id, double defaultValue) => SavableAPIUtils.GetValue(ref _live.CountDouble, ref _live.DoubleIds, ref _live.Doubles, id, defaultValue);
     /// <summary>Removes the double entry under the identifier, if any.</summary>
-    public void DeleteDouble(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.DoubleIds, ref d.Doubles, ref d.CountDouble, id); Changed(d); }
+    public void DeleteDouble(ushort id) { SavableAPIUtils.Delete(ref _live.DoubleIds, ref _live.Doubles, ref _live.CountDouble, id); Changed(); }
 
     /// <summary>Stores the text under the identifier, adding the entry when it is new.</summary>
-    public void SaveString(ushort id, string value) { var d = _data.Data; SavableAPIUtils.Update(ref d.CountString, ref d.StringIds, ref d.Strings, id, value); Changed(d); }
+    public void SaveString(ushort id, string value) { SavableAPIUtils.Update(ref _live.CountString, ref _live.StringIds, ref _live.Strings, id, value); Changed(); }
     /// <summary>The text under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public string GetString(ushort id, string defaultValue) { var d = _data.Data; var v = SavableAPIUtils.GetValue(ref d.CountString, ref d.StringIds, ref d.Strings, id, defaultValue); Publish(d); return v; }
+    public string GetString(ushort id, string defaultValue) => SavableAPIUtils.GetValue(ref _live.CountString, ref _live.StringIds, ref _live.Strings, id, defaultValue);
     /// <summary>Removes the text entry under the identifier, if any.</summary>
-    public void DeleteString(ushort id) { var d = _data.Data; SavableAPIUtils.Delete(ref d.StringIds, ref d.Strings, ref d.CountString, id); Changed(d); }
+    public void DeleteString(ushort id) { SavableAPIUtils.Delete(ref _live.StringIds, ref _live.Strings, ref _live.CountString, id); Changed(); }
 
     /// <summary>The identifiers of all text entries in insertion order: the store's own array, not a copy.</summary>
-    public ushort[] GetAllIdsOfString() => _data.Data.StringIds;
+    public ushort[] GetAllIdsOfString() => _live.StringIds;
 
     /// <summary>Stops the writer; changes it has not written yet are not written.</summary>
-    public void Dispose() => _savable.Dispose();
+    public void Dispose()
+    {
+        if (_engine != null) _engine.FrameEnded -= Commit;
+        _savable.Dispose();
+    }
 
     private void InitValsIfNeed()
     {
-        var d = _data.Data;
-        d.IntIds ??= [];
-        d.UIntIds ??= [];
-        d.LongIds ??= [];
-        d.ULongIds ??= [];
-        d.FloatIds ??= [];
-        d.DoubleIds ??= [];
-        d.StringIds ??= [];
-        Publish(d);
+        _live.IntIds ??= [];
+        _live.UIntIds ??= [];
+        _live.LongIds ??= [];
+        _live.ULongIds ??= [];
+        _live.FloatIds ??= [];
+        _live.DoubleIds ??= [];
+        _live.StringIds ??= [];
     }
 
-    private void Changed(in DataSource next)
+    private void Changed()
     {
-        Publish(next);
-        // After the change is complete, so a writer pass that overlapped it is followed by another.
-        Interlocked.Increment(ref _savedTimes);
-    }
-
-    private void Publish(in DataSource next)
-    {
-        if (!_data.HasSameArrays(next)) _data = new DataSourceSnapshot(next);
+        _savedTimes++;
+        if (_commit == SaveCommit.EachChange) Commit();
     }
 }

@@ -16,10 +16,11 @@ public sealed class SavableThread : IDisposable
     private readonly ISavableContainer _container;
     private readonly TimeSpan _interval;
     private ulong _currentSaveTime;
+    private readonly ManualResetEventSlim _stop = new();
     private volatile bool _isAutoSave;
     private long _passes;
 
-    /// <summary>A writer for the container's entries into the context's file, at the default interval.</summary>
+    /// <summary>A writer for the container's entries into the context's file, looking for changes every interval.</summary>
     public SavableThread(SavableContext context, IFileInterface file, ISavableContainer container)
         : this(context, file, container, DefaultInterval)
     {
@@ -96,7 +97,8 @@ public sealed class SavableThread : IDisposable
                 }
             }
             Interlocked.Increment(ref _passes);
-            Thread.Sleep(_interval);
+            // Dispose wakes the wait, so a stopped writer ends at once.
+            _stop.Wait(_interval);
         }
     }
 
@@ -108,7 +110,11 @@ public sealed class SavableThread : IDisposable
     }
 
     /// <summary>Stops the writer after its current pass; changes not written yet are not written.</summary>
-    public void Dispose() => _isAutoSave = false;
+    public void Dispose()
+    {
+        _isAutoSave = false;
+        _stop.Set();
+    }
 
     private static void ReadBlock<T>(UShortReader idReader, IByteReader<T> valueReader,
         out ushort count, out T[] values, out ushort[] ids)

@@ -16,10 +16,13 @@ public static class StreetFile
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    /// <summary>Street files are a few kilobytes; a larger one is refused unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static StreetDescription Load(string path)
     {
         string json;
-        try { json = File.ReadAllText(path); }
+        try { json = System.Text.Encoding.UTF8.GetString(Host.IO.RegularFile.ReadAllBytes(path, MaxFileBytes)).TrimStart('\uFEFF'); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new StreetFormatException(path, "", $"cannot be read ({ex.Message})", ex);

@@ -6,9 +6,17 @@ namespace _Project.Scripts.Street.Data;
 /// <summary>Checks what JSON typing cannot: colours, sizes and counts in range, texts present.</summary>
 public static class StreetValidator
 {
+    /// <summary>How far the road may run each way from the origin, in metres.</summary>
+    public const float MaxRoadReach = 2000f;
+
+    /// <summary>The most copies one repeating prop may place.</summary>
+    public const int MaxPropRepeats = 400;
+
     public static List<StreetProblem> Check(StreetDescription d)
     {
-        var p = new List<StreetProblem>();
+        // Nulls and sizes first: the checks below read every part.
+        var p = StreetLimits.Check(d);
+        if (p.Count > 0) return p;
         Colour(p, "Sky.Top", d.Sky.Top);
         Colour(p, "Sky.Horizon", d.Sky.Horizon);
         Colour(p, "Sky.Bottom", d.Sky.Bottom);
@@ -28,7 +36,10 @@ public static class StreetValidator
         }
 
         var r = d.Road;
+        Range(p, "Road.From", r.From, -MaxRoadReach, MaxRoadReach);
+        Range(p, "Road.To", r.To, -MaxRoadReach, MaxRoadReach);
         if (r.To - r.From < 10f) p.Add(new("Road.To", $"the road must run at least 10 m past From ({Num(r.From)}), not to {Num(r.To)}."));
+        for (var i = 0; i < r.Crossings.Count; i++) Range(p, $"Road.Crossings[{i}]", r.Crossings[i], r.From, r.To);
         Range(p, "Road.Lanes", r.Lanes, 1, 8);
         Range(p, "Road.LaneWidth", r.LaneWidth, 2f, 5f);
         Colour(p, "Road.Surface", r.Surface);
@@ -86,6 +97,8 @@ public static class StreetValidator
             if (o.Every < 0f) p.Add(new(f + ".Every", "must not be negative."));
             if (o.Every > 0f && o.Every < 1f) p.Add(new(f + ".Every", "repeats closer than 1 m apart."));
             if (o.Every > 0f && o.To < o.Z) p.Add(new(f + ".To", $"must not lie before Z ({Num(o.Z)}) when the prop repeats."));
+            if (o.Every >= 1f && (o.To - o.Z) / o.Every > MaxPropRepeats)
+                p.Add(new(f + ".Every", $"repeats {Num((o.To - o.Z) / o.Every)} times from Z to To; at most {MaxPropRepeats}."));
         }
         for (var i = 0; i < d.Flags.Count; i++)
         {

@@ -28,6 +28,9 @@ public class PackedCityReaderTests
     [InlineData("A$Land$1$0$0$0|B$Land$many$0$0$0", "city piece 1")]
     [InlineData("A$Land$1$0$0$0|B$Land$5$0$zero$0", "city piece 1")]
     [InlineData("A$Land$-5$0$0$0", "city piece 0")]
+    [InlineData("A$Land$5$1e300$0$0", "city piece 0")]
+    [InlineData("A$Land$5$0$0$0|B$Land$5$0$90000000$0", "city piece 1")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA$Land$5$0$0$0", "city piece 0")]
     public void Malformed_text_names_the_resource_and_the_piece(string text, string piece)
     {
         var globe = new GlobeData();

@@ -71,6 +71,13 @@ public class PackedCountryReaderTests
         { $"A$B${Square(0, 0, 1)}*{P(0, 0)};300", "country 0 \"A\", region 1, point 1" },
         { "A$B$;;;", "country 0 \"A\", region 0" },
         { $"A$B${Square(0, 0, 1)}|Empty$Asia", "country 1 \"Empty\"" },
+        { "", "resource" },
+        { " \n", "resource" },
+        { "|||", "resource" },
+        { $"A$B${P(0, 0)};1e300,5;{P(1, 1)}", "country 0 \"A\", region 0, point 1" },
+        { $"A$B${P(0, 0)};{P(1, 0)};5,1e300", "country 0 \"A\", region 0, point 2" },
+        { $"A$B${P(0, 0)};-100000000000,0", "country 0 \"A\", region 0, point 1" },
+        { $"{new string('N', 5_000_000)}$B${Square(0, 0, 1)}", "country piece 0" },
     };
 
     [Theory]

@@ -33,6 +33,14 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("camera looking straight down", "bad.json: CameraStreetRotation pitch 90 lies outside the look-around limits (up to cameraMaxAngle 60 or from cameraMinAngle 300).")]
     [InlineData("no clues", "bad.json: clues is empty: list in plain words what the street shows.")]
     [InlineData("blank clue", "bad.json: clues[1] is blank.")]
+    [InlineData("light null", "bad.json: Light is null: give the light or leave the field out.")]
+    [InlineData("clues null", "bad.json: clues is null: list in plain words what the street shows.")]
+    [InlineData("clue null", "bad.json: clues[0] is null.")]
+    [InlineData("too many clues", "bad.json: clues holds 13 clues; at most 12 fit the debrief.")]
+    [InlineData("country null", "bad.json: Country is null: name the country (or city) that is the answer.")]
+    [InlineData("country huge", "bad.json: Country is 1000000 characters long; at most 100.")]
+    [InlineData("camera far away", "bad.json: CameraStreetPosition [1000000000, 1.7, -30] lies outside -4000 to 4000.")]
+    [InlineData("light too bright", "bad.json: Light.intensity 1E+30 lies outside 0 to 10.")]
     public void A_bad_level_gets_a_message_naming_the_file_and_the_field(string fault, string expected)
     {
         var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
@@ -68,6 +76,14 @@ public sealed class LevelValidatorTests : IDisposable
             case "camera looking straight down": level.CameraStreetRotation = new Vector3(90f, 0f, 0f); break;
             case "no clues": level.clues.Clear(); break;
             case "blank clue": level.clues[1] = "  "; break;
+            case "light null": level.Light = null!; break;
+            case "clues null": level.clues = null!; break;
+            case "clue null": level.clues[0] = null!; break;
+            case "too many clues": level.clues = Enumerable.Repeat("a clue", 13).ToList(); break;
+            case "country null": level.Country = null!; break;
+            case "country huge": level.Country = new string('F', 1_000_000); break;
+            case "camera far away": level.CameraStreetPosition = new Vector3(1e9f, 1.7f, -30f); break;
+            case "light too bright": level.Light.intensity = 1e30f; break;
         }
 
         Assert.Equal([expected], LevelValidator.Check("bad.json", level, street, configs, _globe.Globe));
@@ -112,6 +128,44 @@ public sealed class LevelValidatorTests : IDisposable
         var problem = Assert.Single(LevelValidator.Check("a.json", level, GameSession.Shipped.Value.LevelConfigs, _globe.Globe));
         Assert.StartsWith("a.json: Street ", problem);
         Assert.Contains(expected, problem);
+    }
+
+    [Fact]
+    public void A_set_of_level_files_keeps_the_good_ones_and_names_each_bad_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("whereabouts-levels-").FullName;
+        try
+        {
+            var good = File.ReadAllText(Path.Combine(Host.Resources.AssetPaths.Assets, "Levels", "level-001.json"));
+            var files = new (string Name, string? Text)[]
+            {
+                ("a-good", good),
+                ("b-broken", "{ \"Country\": "),
+                ("c-no-country", good.Replace("\"Country\": \"Paris\",", "", StringComparison.Ordinal)),
+                ("d-unknown-country", good.Replace("\"Paris\"", "\"Atlantis\"", StringComparison.Ordinal).Replace("\"isCity\": true", "\"isCity\": false", StringComparison.Ordinal)),
+                ("e-pipe", null),
+                ("f-good", "\uFEFF" + good),
+            };
+            foreach (var (name, text) in files)
+            {
+                var path = Path.Combine(folder, name + ".json");
+                if (text != null) File.WriteAllText(path, text);
+                else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+            }
+
+            var result = LevelSetReader.ReadAndCheck(files.Select(f => Path.Combine(folder, f.Name + ".json")), GameSession.Shipped.Value.LevelConfigs, _globe.Globe);
+
+            Assert.Equal(["a-good", "f-good"], result.Levels.Select(l => l.Name));
+            Assert.Collection(result.Problems,
+                p => Assert.StartsWith("b-broken.json cannot be read", p),
+                p => Assert.Equal("c-no-country.json: field Country is empty.", p),
+                p => Assert.StartsWith("e-pipe.json cannot be read: ", p),
+                p => Assert.Equal("d-unknown-country.json: Country \"Atlantis\" is not a country on the globe.", p));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -26,6 +26,9 @@ internal sealed class CrashingFileOperations : IFileOperations
 
     public IEnumerable<string> Files => _visible.Keys;
 
+    /// <summary>True once an operation was cut off: every later one fails until <see cref="Restart"/>.</summary>
+    public bool Lost => Volatile.Read(ref _operationsLeft) < 0;
+
     public bool Exists(string path) => _visible.ContainsKey(path);
 
     public byte[] ReadAllBytes(string path) => _visible.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException(path);
@@ -59,6 +62,13 @@ internal sealed class CrashingFileOperations : IFileOperations
     {
         Step();
         _visible.Remove(path);
+    }
+
+    public IEnumerable<string> EnumerateFiles(string directory, string pattern)
+    {
+        var match = new System.Text.RegularExpressions.Regex(
+            "^" + System.Text.RegularExpressions.Regex.Escape(pattern).Replace("\\*", ".*") + "$");
+        return _visible.Keys.Where(p => System.IO.Path.GetDirectoryName(p) == directory && match.IsMatch(System.IO.Path.GetFileName(p))).ToList();
     }
 
     private void Step()

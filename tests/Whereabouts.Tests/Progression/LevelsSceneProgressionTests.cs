@@ -32,6 +32,10 @@ public sealed class LevelsSceneProgressionTests
         { "replay", 2, 2, 2, 2, 2, 2, 2 },
         { "replay", 4, 9, 3, 4, 4, 4, 3 },
         { "replay", 3, 5, 6, 4, 4, 4, 6 },
+        // Edited or wrapped counters are read within their range and never wrap.
+        { "boot", 0, 3, -5, 3, 3, 3, 1 },
+        { "boot", 0, int.MaxValue, int.MinValue, 4, 4, 4, 1 },
+        { "next", 1, 2, int.MaxValue, 2, 2, 2, SceneProgression.MaxLevelNumber },
     };
 
     [Theory]

@@ -37,11 +37,43 @@ public sealed class StreetFileTests
     [InlineData("""{ "Road": {}, "BuildingRows": [ { "To": 50 } ] }""", "BuildingRows[0].Templates")]
     [InlineData("""{ "Road": {}, "Props": [ { "Every": 0.2, "To": 9 } ] }""", "Props[0].Every")]
     [InlineData("""{ "Road": {}, "Flags": [ { "Flag": { "Colors": ["#12345"] } } ] }""", "Flags[0].Flag.Colors[0]")]
+    [InlineData("""{ "Road": null }""", "Road")]
+    [InlineData("""{ "Road": {}, "Signs": [null] }""", "Signs[0]")]
+    [InlineData("""{ "Road": {}, "Signs": null }""", "Signs")]
+    [InlineData("""{ "Road": { "Kerb": null } }""", "Road.Kerb")]
+    [InlineData("""{ "Road": { "Kerb": { "Colors": null } } }""", "Road.Kerb.Colors")]
+    [InlineData("""{ "Road": {}, "Sky": null }""", "Sky")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "To": 50, "Templates": [null] } ] }""", "BuildingRows[0].Templates[0]")]
+    [InlineData("""{ "Road": {}, "Signs": [ { "Text": null } ] }""", "Signs[0].Text")]
+    [InlineData("""{ "Road": { "To": 1e9 } }""", "Road.To")]
+    [InlineData("""{ "Road": { "To": 3000 } }""", "Road.To")]
+    [InlineData("""{ "Road": { "From": -1e30 } }""", "Road.From")]
+    [InlineData("""{ "Road": { "Crossings": [5000] } }""", "Road.Crossings[0]")]
+    [InlineData("""{ "Road": { "Crossings": [200] } }""", "Road.Crossings[0]")]
+    [InlineData("""{ "Road": {}, "Props": [ { "Every": 1, "Z": -1000, "To": 1000 } ] }""", "Props[0].Every")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "From": 0, "To": 1e7, "Templates": [ {} ] } ] }""", "BuildingRows[0].To")]
+    [InlineData("""{ "Road": {}, "Camera": { "Z": 1e20 } }""", "Camera.Z")]
     public void Errors_name_the_file_and_the_field(string json, string field)
     {
         var ex = Assert.Throws<StreetFormatException>(() => StreetFile.Parse(json, "bad-street.json"));
         Assert.Equal(field, ex.Field);
         Assert.StartsWith("bad-street.json: field " + field + ":", ex.Message);
+    }
+
+    public static TheoryData<string, string> Oversized => new()
+    {
+        { "{ \"Road\": {}, \"Signs\": [ { \"Text\": \"" + new string('W', 5_000_000) + "\" } ] }", "Signs[0].Text" },
+        { "{ \"Road\": {}, \"Vehicles\": [" + string.Join(",", Enumerable.Repeat("{}", 50_000)) + "] }", "Vehicles" },
+        { "{ \"Road\": { \"Kerb\": { \"Colors\": [" + string.Join(",", Enumerable.Repeat("\"#FFFFFF\"", 10_000)) + "] } } }", "Road.Kerb.Colors" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public void Texts_and_lists_past_their_bounds_are_refused_before_anything_is_built(string json, string field)
+    {
+        var ex = Assert.Throws<StreetFormatException>(() => StreetFile.Parse(json, "huge.json"));
+        Assert.Equal(field, ex.Field);
+        Assert.True(ex.Message.Length < 300, $"a message of {ex.Message.Length} characters");
     }
 
     [Fact]

@@ -18,13 +18,20 @@ public static class LevelJson
 
     public static T Parse<T>(string json, string source)
     {
+        T value;
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new InvalidDataException($"{source} is empty.");
+            value = JsonSerializer.Deserialize<T>(json, Options) ?? throw new InvalidDataException($"{source} is empty.");
         }
         catch (JsonException ex)
         {
             throw new InvalidDataException($"{source} cannot be read: {ex.Message}", ex);
         }
+        // A level is checked where it is read, so no later step meets a null or an unbounded text.
+        if (value is LevelFile level && LevelFileRules.Check(level) is { Count: > 0 } problems)
+            throw new InvalidDataException(string.Join(" ", problems.Select(p => $"{source}: field {p.Field} {p.Problem}")));
+        if (value is SObjects.LightConfigs light && ConfigRules.Check(light) is { Count: > 0 } lightProblems)
+            throw new InvalidDataException($"{source}: {string.Join(" ", lightProblems)}");
+        return value;
     }
 }

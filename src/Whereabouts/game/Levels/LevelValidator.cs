@@ -36,7 +36,7 @@ public static class LevelValidator
     {
         StreetDescription? street = null;
         string? streetProblem = null;
-        try { street = StreetLibrary.Get(level.Street, globe.Engine.Resources); }
+        try { if (!string.IsNullOrWhiteSpace(level.Street) && level.Street.Length <= LevelFileRules.MaxNameLength) street = StreetLibrary.Get(level.Street, globe.Engine.Resources); }
         catch (Exception ex) when (ex is InvalidDataException or StreetFormatException) { streetProblem = ex.Message; }
         var problems = Check(file, level, street, configs, globe);
         if (streetProblem != null) problems.Insert(0, $"{file}: {nameof(level.Street)} {streetProblem}");
@@ -49,6 +49,9 @@ public static class LevelValidator
         var problems = new List<string>();
         void Problem(string field, string text) => problems.Add($"{file}: {field} {text}");
 
+        // Nulls and sizes first: the checks below read every field.
+        foreach (var (field, text) in LevelFileRules.Check(level)) Problem(field, text);
+        if (problems.Count > 0) return problems;
         CheckAnswer(level, globe, Problem);
         if (street != null)
         {

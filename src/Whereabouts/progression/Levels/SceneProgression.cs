@@ -14,19 +14,23 @@ public class SceneProgression : InjectedMono
     public const string CurrentSceneKey = "CurrentScene";
     public const string TotalFinishedScenesKey = "TotalFinishedScenes";
 
+    /// <summary>The highest level number counted; a stored value past it is read as this.</summary>
+    public const int MaxLevelNumber = 1_000_000;
+
     [In] private AnalyticsHandler _analytics = null!;
 
     /// <summary>Build index of the level scene the player has reached.</summary>
     public int CurrentScene
     {
-        get => Engine.Prefs.GetInt(CurrentSceneKey, 1);
+        // A stored index outside the level list (edited, or from a longer list) is read as its nearest end.
+        get => Math.Clamp(Engine.Prefs.GetInt(CurrentSceneKey, 1), 1, Math.Max(1, SceneCount));
         private set => Engine.Prefs.SetInt(CurrentSceneKey, value);
     }
 
     /// <summary>Finished levels plus one: the 1-based number of the level being played.</summary>
     public int TotalFinishedScenes
     {
-        get => Engine.Prefs.GetInt(TotalFinishedScenesKey, 1);
+        get => Math.Clamp(Engine.Prefs.GetInt(TotalFinishedScenesKey, 1), 1, MaxLevelNumber);
         private set => Engine.Prefs.SetInt(TotalFinishedScenesKey, value);
     }
 
@@ -56,7 +60,7 @@ public class SceneProgression : InjectedMono
 
     public void LoadNextScene(bool isFinalRandom)
     {
-        TotalFinishedScenes += 1;
+        TotalFinishedScenes = Math.Min(TotalFinishedScenes + 1, MaxLevelNumber);
         _analytics.LevelFinish(CurrentScene);
         var next = ActiveBuildIndex + 1;
         if (CurrentScene < next) CurrentScene = next;

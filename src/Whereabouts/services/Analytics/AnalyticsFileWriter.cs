@@ -7,17 +7,31 @@ namespace Template.Scripts.Services.Analytics;
 
 /// <summary>
 /// Appends records as JSON lines from a thread-pool worker. The frame loop only enqueues; a
-/// failing write is logged once, its lines are dropped, and later records are still tried.
+/// failing write is logged once, its lines are dropped whole (the file is cut back to where the
+/// write began, so no part of a line stays for the next one to be glued to), and later records
+/// are still tried.
 /// </summary>
 public sealed class AnalyticsFileWriter
 {
     private readonly ConcurrentQueue<AnalyticsRecord> _queue = new();
     private readonly string _path;
+    private readonly Func<string, Stream> _open;
     private int _pumping;
     private int _failureLogged;
     private long _handled;
 
-    public AnalyticsFileWriter(string path) => _path = path;
+    public AnalyticsFileWriter(string path)
+        : this(path, static p => new FileStream(p, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
+    {
+    }
+
+    /// <param name="path">The analytics file.</param>
+    /// <param name="open">Opens the file for reading and writing; tests put in one whose disk fills.</param>
+    internal AnalyticsFileWriter(string path, Func<string, Stream> open)
+    {
+        _path = path;
+        _open = open;
+    }
 
     public string FilePath => _path;
 
@@ -57,21 +71,49 @@ public sealed class AnalyticsFileWriter
             count++;
         }
         if (count == 0) return;
+        long start = -1;
         try
         {
-            using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var stream = _open(_path);
+            start = stream.Seek(0, SeekOrigin.End);
+            // A line left unfinished by an earlier crash must not swallow the first record.
+            if (start > 0 && LastByte(stream) != '\n') text.Insert(0, '\n');
             var bytes = Encoding.UTF8.GetBytes(text.ToString());
             stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
+            if (stream is FileStream file) file.Flush(flushToDisk: true);
+            else stream.Flush();
+            start = -1;
         }
         catch (Exception ex)
         {
+            if (start >= 0) CutBackTo(start);
             if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
                 Log.Error($"Analytics events could not be written to {_path}: {ex.Message}. The game goes on; further write failures are not logged.");
         }
         finally
         {
             Interlocked.Add(ref _handled, count);
+        }
+    }
+
+    private static int LastByte(Stream stream)
+    {
+        stream.Seek(-1, SeekOrigin.End);
+        var last = stream.ReadByte();
+        stream.Seek(0, SeekOrigin.End);
+        return last;
+    }
+
+    private void CutBackTo(long length)
+    {
+        try
+        {
+            using var stream = _open(_path);
+            if (stream.Length > length) stream.SetLength(length);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next write starts a fresh line after whatever part is left.
         }
     }
 

@@ -86,4 +86,46 @@ public sealed class AnalyticsFileWriterTests : IDisposable
         brenfold.Restart(4);
         Assert.Equal(new[] { "level_started -7", $"level_complete {int.MaxValue}", "level_failed 3", "level_restart 4" }, kit.Reports);
     }
+
+    public static TheoryData<string, long, int> FullDisks => new()
+    {
+        // what the file held before, bytes free when the second batch is written, whole lines after it
+        { "", 0, 1 },
+        { "", 10, 1 },
+        { "", 40, 1 },
+        { "", 1000, 3 },
+        { "{\"event\":\"level_sta", 10, 1 },
+        { "{\"event\":\"level_sta", 1000, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FullDisks))]
+    public void A_full_disk_leaves_only_whole_lines_and_the_next_event_starts_its_own(string before, long free, int wholeLines)
+    {
+        var path = _dir.File("events.jsonl");
+        File.WriteAllText(path, before);
+        var left = long.MaxValue;
+        var writer = new AnalyticsFileWriter(path, p => new FullDiskStream(
+            new FileStream(p, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read), () => left, n => left -= n));
+        var at = DateTimeOffset.UnixEpoch;
+        writer.Enqueue(new AnalyticsRecord("level_started", 1, null, at));
+        Assert.True(writer.Drain(Timeout));
+        using (Log.Capture())
+        {
+            left = free;
+            writer.Enqueue(new AnalyticsRecord("level_complete", 1, 10, at));
+            writer.Enqueue(new AnalyticsRecord("level_started", 2, null, at));
+            Assert.True(writer.Drain(Timeout));
+        }
+        left = long.MaxValue;
+        writer.Enqueue(new AnalyticsRecord("level_failed", 2, null, at));
+        Assert.True(writer.Drain(Timeout));
+
+        var text = File.ReadAllText(path);
+        Assert.EndsWith("\n", text);
+        var lines = text[before.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines) JsonDocument.Parse(line).Dispose();
+        Assert.Equal(wholeLines + 1, lines.Length);
+        Assert.StartsWith("{\"event\":\"level_failed\"", lines[^1]);
+    }
 }

@@ -1,0 +1,68 @@
+namespace Template.Scripts.Savable;
+
+/// <summary>
+/// Three copies of a store's entries handed from the main thread to the writer without a lock:
+/// the main thread fills one, the newest filled one waits in the middle, the writer serialises
+/// the third. A copy is never changed while the writer reads it, so the writer only ever sees a
+/// state the store really held; the arrays are reused, so a commit allocates nothing once they
+/// have grown to the store's size.
+/// </summary>
+internal sealed class CommitBuffers
+{
+    private const int Fresh = 4;
+    private const int IndexMask = 3;
+
+    private readonly Copy[] _copies = [new(), new(), new()];
+    private int _middle = 1;
+    private int _back = 2;
+    private int _front;
+    private ulong _generation;
+
+    /// <summary>The change count of the newest copy handed over; safe to read from any thread.</summary>
+    public ulong Generation => Interlocked.Read(ref _generation);
+
+    /// <summary>Main thread: copies the live entries and hands them over.</summary>
+    public void Publish(in DataSource live, ulong generation)
+    {
+        var copy = _copies[_back];
+        copy.Fill(live);
+        int old = Interlocked.Exchange(ref _middle, _back | Fresh);
+        _back = old & IndexMask;
+        Interlocked.Exchange(ref _generation, generation);
+    }
+
+    /// <summary>Writer's thread: the newest copy handed over, kept still until the next call.</summary>
+    public DataSource TakeNewest()
+    {
+        if ((Volatile.Read(ref _middle) & Fresh) != 0)
+            _front = Interlocked.Exchange(ref _middle, _front) & IndexMask;
+        return _copies[_front].Data;
+    }
+
+    private sealed class Copy
+    {
+        public DataSource Data;
+
+        public void Fill(in DataSource live)
+        {
+            Data.CountInts = Take(live.CountInts, live.IntIds, ref Data.IntIds, live.Ints, ref Data.Ints);
+            Data.CountUInts = Take(live.CountUInts, live.UIntIds, ref Data.UIntIds, live.UInts, ref Data.UInts);
+            Data.CountLong = Take(live.CountLong, live.LongIds, ref Data.LongIds, live.Longs, ref Data.Longs);
+            Data.CountULong = Take(live.CountULong, live.ULongIds, ref Data.ULongIds, live.ULongs, ref Data.ULongs);
+            Data.CountFloat = Take(live.CountFloat, live.FloatIds, ref Data.FloatIds, live.Floats, ref Data.Floats);
+            Data.CountDouble = Take(live.CountDouble, live.DoubleIds, ref Data.DoubleIds, live.Doubles, ref Data.Doubles);
+            Data.CountString = Take(live.CountString, live.StringIds, ref Data.StringIds, live.Strings, ref Data.Strings);
+        }
+
+        // The copy's arrays may be longer than the count: the file holds only the counted entries.
+        private static ushort Take<T>(ushort count, ushort[]? ids, ref ushort[] idCopy, T[]? values, ref T[] valueCopy)
+        {
+            if (idCopy == null || idCopy.Length < count) idCopy = new ushort[count];
+            if (valueCopy == null || valueCopy.Length < count) valueCopy = new T[count];
+            if (count == 0) return 0;
+            Array.Copy(ids!, idCopy, count);
+            Array.Copy(values!, valueCopy, count);
+            return count;
+        }
+    }
+}
