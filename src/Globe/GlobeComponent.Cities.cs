@@ -13,6 +13,7 @@ public sealed partial class GlobeComponent
     /// <summary>The city-marker layer ("Cities"), or none before the markers are drawn.</summary>
     public SceneObject? citiesLayer => _citiesLayer is { IsDestroyed: false } ? _citiesLayer : null;
 
+    /// <summary>Shows or hides the city markers; drawing them when there are none yet.</summary>
     public bool showCities
     {
         get => _showCities;

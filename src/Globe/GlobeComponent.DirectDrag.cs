@@ -39,7 +39,9 @@ public sealed partial class GlobeComponent
 
     /// <summary>Wheel, pinch and + / − move the camera between these distances from the globe's centre.</summary>
     public bool zoomEnabled;
+    /// <summary>The nearest the zoom brings the camera to the globe's centre.</summary>
     public float zoomMinDistance = 0.595f;
+    /// <summary>The farthest the zoom takes the camera from the globe's centre; <see cref="EnableZoom"/> sets it to where the camera is.</summary>
     public float zoomMaxDistance = 2f;
 
     /// <summary>Share of the height above the surface that one wheel notch takes off.</summary>

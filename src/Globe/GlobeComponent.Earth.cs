@@ -10,12 +10,14 @@ public sealed partial class GlobeComponent
 {
     /// <summary>The land sits under the highlight surfaces, the ocean under the deepest land triangle.</summary>
     public const float LandScale = 0.997f;
+    /// <summary>The ocean sphere's radius, under the deepest land triangle (see <see cref="LandScale"/>).</summary>
     public const float OceanRadius = 0.495f;
     /// <summary>Vertices per land mesh, so that 16-bit indices suffice.</summary>
     public const int MaxLandVertices = 65000;
 
     private SceneObject? _earth;
 
+    /// <summary>The ocean and land layer ("Earth"), or none before the earth is drawn.</summary>
     public SceneObject? earthLayer => _earth is { IsDestroyed: false } ? _earth : null;
 
     /// <summary>The ocean sphere and every country's land, coloured so that neighbours differ.</summary>

@@ -8,6 +8,7 @@ namespace Globe;
 
 public sealed partial class GlobeComponent
 {
+    /// <summary>Room made for border points and segment keys when they are first built.</summary>
     public const int FrontiersCapacity = 200_000;
 
     private bool _showFrontiers = true;
@@ -18,13 +19,17 @@ public sealed partial class GlobeComponent
     public List<Vector3>? frontiersPoints;
     /// <summary>Segment key (the sum of its two points) to the region that first drew it.</summary>
     public Dictionary<Vector3, Region>? frontiersCacheHit;
+    /// <summary>The border points split into line meshes of at most <see cref="FrontierChunks.MaxPointsPerChunk"/> points.</summary>
     public Vector3[][]? frontiers;
+    /// <summary>Line-list indices, one array per entry of <see cref="frontiers"/>.</summary>
     public int[][]? frontiersIndices;
     /// <summary>Marker size relative to <see cref="Cities.CityScaler.CITY_SIZE_ON_SCREEN"/>.</summary>
     public float cityIconSize = 1f;
 
+    /// <summary>The border-line layer ("Frontiers"), or none before the borders are drawn.</summary>
     public SceneObject? frontiersLayer => _frontiersLayer is { IsDestroyed: false } ? _frontiersLayer : null;
 
+    /// <summary>Shows or hides the border lines; drawing them when there are none yet.</summary>
     public bool showFrontiers
     {
         get => _showFrontiers;

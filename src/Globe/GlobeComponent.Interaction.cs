@@ -10,6 +10,7 @@ public sealed partial class GlobeComponent
 {
     /// <summary>Limits of the angle between the camera rig's up axis and the world's forward axis.</summary>
     public const float MinRigAngle = 5f;
+    /// <summary>The largest rig angle, with <see cref="MinRigAngle"/> the smallest: the camera never passes over a pole.</summary>
     public const float MaxRigAngle = 170f;
 
     private readonly List<RaycastHit> _hits = new(16);

@@ -17,6 +17,7 @@ public sealed partial class GlobeComponent
     private readonly List<Vector3> _surfaceVertices = new(2000);
     private SceneObject? _surfacesLayer;
 
+    /// <summary>The key of a region's surface in <see cref="surfaces"/>, which is also the surface object's name.</summary>
     public static int SurfaceIndex(int countryIndex, int regionIndex) => countryIndex * SurfaceIndexStride + regionIndex;
 
     /// <summary>The triangle list of a region, triangulated once per geography and shared by every globe that shows it.</summary>
@@ -143,6 +144,7 @@ public sealed partial class GlobeComponent
     public void BlinkCountry(int countryIndex, Color color1, Color color2, float duration, float blinkingSpeed) =>
         BlinkCountry(countryIndex, countries[countryIndex].mainRegionIndex, color1, color2, duration, blinkingSpeed);
 
+    /// <summary>Blinks one region's surface between two colours, switching every <paramref name="blinkingSpeed"/> seconds for <paramref name="duration"/> seconds; a surface hidden before is hidden again at the end.</summary>
     public void BlinkCountry(int countryIndex, int regionIndex, Color color1, Color color2, float duration, float blinkingSpeed)
     {
         var region = countries[countryIndex].regions[regionIndex];
@@ -181,6 +183,7 @@ public sealed partial class GlobeComponent
         blinker.StartBlink(this, color1, color2, duration, blinkingSpeed);
     }
 
+    /// <summary>Gives a surface's renderer the material; nothing for a missing or destroyed surface.</summary>
     public void ApplyMaterialToSurface(SceneObject? surface, Material material)
     {
         if (surface == null || surface.IsDestroyed) return;

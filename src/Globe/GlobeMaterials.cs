@@ -10,13 +10,20 @@ namespace Globe;
 /// </summary>
 public static class GlobeMaterials
 {
+    /// <summary>The country highlight's material.</summary>
     public const string HudCountry = "Materials/HudCountry";
+    /// <summary>The border lines' material.</summary>
     public const string Frontiers = "Materials/Frontiers";
+    /// <summary>The city markers' material, copied per marker for its blink.</summary>
     public const string Cities = "Materials/Cities";
+    /// <summary>The ocean sphere's material.</summary>
     public const string Ocean = "Materials/GlobeOcean";
+    /// <summary>The land's material; the land meshes carry each country's colour per vertex.</summary>
     public const string Land = "Materials/GlobeLand";
+    /// <summary>The atmosphere rim's material.</summary>
     public const string Atmosphere = "Materials/GlobeAtmosphere";
 
+    /// <summary>The store's material of that name; when there is none, the globe's own look, registered under the name so later globes share it.</summary>
     public static Material Load(ResourceStore resources, string name)
     {
         var material = resources.LoadMaterial(name);

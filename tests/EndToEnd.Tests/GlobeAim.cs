@@ -1,61 +1,83 @@
 using System.Numerics;
 using Globe;
-using Globe.Aiming;
 using Host.Maths;
 using Host.Rendering;
 
 namespace EndToEnd.Tests;
 
 /// <summary>
-/// Turns the globe as a player does, with one-finger drags through the input script, until a
-/// point of the globe lies under the aim at the screen's centre. Each drag is worked out from the
-/// globe's current turn, then the result is measured again.
+/// Turns the globe as a player does in the direct-drag mode, through the input script, until a
+/// point of the globe lies under the aim at the screen's centre. The grabbed point follows the
+/// pointer, so a drag from a point to the aim brings that point under it: a far point comes
+/// nearer by drags of a bounded turn each. Once it is that near, a click on it turns it under the
+/// aim. The result is measured again after every step.
 /// </summary>
 internal static class GlobeAim
 {
-    /// <summary>Farthest the finger goes from where it pressed, in pixels, so it stays over the globe.</summary>
-    private const float MaxReach = 100f;
+    /// <summary>Largest turn one drag makes, in degrees, so the grabbed point lies well inside the globe's outline.</summary>
+    private const float MaxDragTurn = 30f;
+    private const int DragFrames = 10;
+    /// <summary>Frames the finger rests before it lets go, so the globe does not coast on.</summary>
+    private const int RestFrames = 30;
     private const float CloseEnough = 0.25f;
-    private const int MaxDrags = 12;
+    private const int MaxSteps = 16;
 
     /// <summary>Aims at each point in turn until <paramref name="aimed"/> holds with one of them under the aim.</summary>
     public static void Aim(GameSession session, IReadOnlyList<Vector3> points, Func<bool> aimed, string what)
     {
-        // The drags below are worked out for the press-point drag mode, which the framework keeps.
-        session.Globe.directDrag = false;
+        Assert.True(session.Globe.directDrag, "The level's globe is not in the direct-drag mode.");
         foreach (var point in points)
             if (TryAim(session, point, aimed)) return;
         Assert.Fail($"None of {points.Count} points of {what} could be put under the aim with the pick on it; the pick shows \"{session.Find<_Project.Scripts.General.CosmoManager>().GetActiveCountry().Name}\".");
     }
 
-    /// <summary>Drags until <paramref name="localPoint"/> is under the aim; then whether <paramref name="aimed"/> holds.</summary>
+    /// <summary>Drags and clicks until <paramref name="localPoint"/> is under the aim; then whether <paramref name="aimed"/> holds.</summary>
     private static bool TryAim(GameSession session, Vector3 localPoint, Func<bool> aimed)
     {
         var globe = session.Globe;
         var input = session.Host.Input;
         var centre = new Vector2(input.ScreenWidth / 2, input.ScreenHeight / 2);
-        for (var drag = 0; drag < MaxDrags; drag++)
+        var clickFrames = (int)MathF.Ceiling(GlobeComponent.AimTurnTime / session.Host.DeltaTime);
+        for (var step = 0; step < MaxSteps; step++)
         {
             var (yaw, pitch) = Error(globe, localPoint);
             if (MathF.Abs(yaw) < CloseEnough && MathF.Abs(pitch) < CloseEnough) return aimed();
 
-            // Degrees turned per pixel between press point and finger, per frame of a held drag.
             var camera = Camera.Main!;
-            var gain = GlobeAiming.DragGain(globe, camera, session.Host.DeltaTime);
-            var frames = Math.Max(1, (int)MathF.Ceiling(MathF.Max(MathF.Abs(yaw), MathF.Abs(pitch)) / (MaxReach * gain)));
-            var offset = new Vector2(-yaw, -pitch) / (frames * gain);
+            var g = globe.Transform.Position;
+            var radius = 0.5f * globe.Transform.LossyScale.X;
+            var aim = Vector3.Normalize(AimHit(camera, g, radius) - g);
+            var target = Vector3.Normalize(globe.Transform.TransformPoint(localPoint) - g);
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(aim, target), -1f, 1f)) * Mathf.Rad2Deg;
+            var grab = Toward(aim, target, MathF.Min(angle, MaxDragTurn));
+            var screen = camera.WorldToScreenPoint(g + grab * radius);
+            var at = new Vector2(screen.X, screen.Y);
 
-            input.Press(centre);
-            for (var f = 0; f < frames; f++)
-                // The finger must move on each frame for the globe to turn; a hundredth of a pixel does.
-                input.MoveTo(centre + offset + new Vector2(f % 2 == 0 ? 0f : 0.01f, 0f));
-            input.Release();
-            // The aim is picked before the turn in a frame, so it shows the turn one frame later.
-            session.Step(frames + 4);
+            if (angle <= MaxDragTurn)
+            {
+                input.Click(at);
+                // The aim is picked before the turn in a frame, so it shows the turn one frame later.
+                session.Step(clickFrames + 4);
+            }
+            else
+            {
+                input.Press(at).DragTo(centre, DragFrames).Wait(RestFrames).Release();
+                session.Step(DragFrames + RestFrames + 4);
+                Assert.Equal(Vector2.Zero, globe.turnVelocity);
+            }
         }
         var (y, p) = Error(globe, localPoint);
-        Assert.Fail($"After {MaxDrags} drags the point is still not under the aim (off by {y:0.00}° across, {p:0.00}° up).");
+        Assert.Fail($"After {MaxSteps} drags and clicks the point is still not under the aim (off by {y:0.00}° across, {p:0.00}° up).");
         return false;
+    }
+
+    /// <summary>The unit direction <paramref name="degrees"/> from <paramref name="from"/> on the great circle towards <paramref name="to"/>.</summary>
+    private static Vector3 Toward(Vector3 from, Vector3 to, float degrees)
+    {
+        var axis = Vector3.Cross(from, to);
+        // Opposite points: any great circle through both will do.
+        if (axis.LengthSquared() < 1e-8f) axis = Vector3.Cross(from, MathF.Abs(from.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad)));
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using _Project.Scripts.General;
 using _Project.Scripts.Levels;
@@ -38,11 +37,6 @@ public sealed class GameSession : IDisposable
 
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(10);
 
-    // The container's class-wide lookup is forgotten through its test hook, which the game keeps internal.
-    private static readonly Action ResetContainer = typeof(MonoDI)
-        .GetMethod("ResetForTests", BindingFlags.Static | BindingFlags.NonPublic)?.CreateDelegate<Action>()
-        ?? throw new MissingMethodException(nameof(MonoDI), "ResetForTests");
-
     private readonly TempFolder? _ownedData;
     private readonly JsonLinesAnalyticsKit? _kit;
     private readonly LevelFile? _levelFile;
@@ -64,7 +58,7 @@ public sealed class GameSession : IDisposable
     /// <summary>One shipped level scene, loaded with its Awake calls done and no frame run yet.</summary>
     public static GameSession Level(int level = 0, Action<LevelConfigs>? configs = null, Action<LevelFile>? file = null, float deltaTime = 1f / 60f)
     {
-        ResetContainer();
+        MonoDI.ResetForTests();
         var files = Shipped.Value;
         var levelFile = Copy(files.Levels[level].Level);
         file?.Invoke(levelFile);
@@ -82,7 +76,7 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public static GameSession Boot(int? reachedLevel = null, SceneList? scenes = null, string? dataDirectory = null, DateTimeOffset? now = null)
     {
-        ResetContainer();
+        MonoDI.ResetForTests();
         var owned = dataDirectory == null ? new TempFolder() : null;
         var dir = dataDirectory ?? owned!.Path;
         var host = new HeadlessHost(scenes ?? GameSceneList.Build(Shipped.Value.SceneBuilders()), dataDirectory: dir);
@@ -259,7 +253,7 @@ public sealed class GameSession : IDisposable
     {
         _kit?.Writer.Drain(DrainTimeout);
         Host.Dispose();
-        ResetContainer();
+        MonoDI.ResetForTests();
         _ownedData?.Dispose();
     }
 }

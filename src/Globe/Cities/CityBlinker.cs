@@ -16,8 +16,10 @@ public sealed class CityBlinker : Behaviour
     private Color _startColor = Color.White;
     private Routine? _blink;
 
+    /// <summary>The marker's private material copy, made by <see cref="InitBlink"/>; null before it.</summary>
     public Material? activeMaterial => _activeMaterial;
 
+    /// <summary>A blink started by <see cref="StartBlink"/> is still running.</summary>
     public bool isBlinking => _blink is { IsRunning: true };
 
     /// <summary>Gives the marker a private copy of the material and records its colour.</summary>
@@ -29,14 +31,17 @@ public sealed class CityBlinker : Behaviour
         _startColor = _activeMaterial.Color;
     }
 
+    /// <summary>Stops a blink and gives the marker the colour (the globe's highlight colour while aimed at).</summary>
     public void SetHighlight(Color color)
     {
         StopBlink();
         SetColor(color);
     }
 
+    /// <summary>The marker takes its own colour again.</summary>
     public void ResetHighlight() => SetColor(_startColor);
 
+    /// <summary>Stops a running blink; the marker takes its own colour.</summary>
     public void StopBlink()
     {
         if (_blink != null) StopRoutine(_blink);
@@ -44,6 +49,7 @@ public sealed class CityBlinker : Behaviour
         SetColor(_startColor);
     }
 
+    /// <summary>Blinks between two colours, switching every <paramref name="speed"/> seconds of game time; the frame after <paramref name="duration"/> the marker takes its own colour and the globe hides all markers.</summary>
     public void StartBlink(GlobeComponent globe, Color color1, Color color2, float duration, float speed)
     {
         ResetHighlight();

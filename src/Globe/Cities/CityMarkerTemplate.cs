@@ -14,6 +14,7 @@ namespace Globe.Cities;
 /// </summary>
 public static class CityMarkerTemplate
 {
+    /// <summary>The template resource each city marker is made from; an authored one under this name wins.</summary>
     public const string Name = "Templates/CityMarker";
     /// <summary>Height of the dot above the sphere, in world units (the marker's z is not scaled).</summary>
     public const float Lift = 0.004f;

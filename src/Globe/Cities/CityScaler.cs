@@ -10,10 +10,14 @@ namespace Globe.Cities;
 /// </summary>
 public sealed class CityScaler : Behaviour
 {
+    /// <summary>Screen pixels across a marker of icon size 1, as a 60-degree camera sees it.</summary>
     public const float CITY_SIZE_ON_SCREEN = 10f;
+    /// <summary>The largest marker scale the screen measure gives.</summary>
     public const float MaxSize = 0.05f;
+    /// <summary>The largest scale <see cref="ScaleCities(float)"/> accepts.</summary>
     public const float MaxCustomSize = 0.005f;
 
+    /// <summary>The globe whose <see cref="GlobeComponent.cityIconSize"/> sizes the markers; nothing is scaled without it.</summary>
     public GlobeComponent? map;
 
     private bool _measured;
@@ -22,6 +26,7 @@ public sealed class CityScaler : Behaviour
     private float _lastIconSize;
     private float _lastCustomSize = -1f;
 
+    /// <summary>Measures after the frame's moves, so markers match where the camera ended up.</summary>
     protected override void LateUpdate() => ScaleCities();
 
     /// <summary>Sizes all markers when the layer, the camera or the icon size moved since the last time.</summary>

@@ -11,17 +11,20 @@ namespace Globe.Earth;
 /// </summary>
 public sealed class AtmosphereRim : Behaviour
 {
+    /// <summary>The globe's sphere radius before its scale, which the ring is fitted to.</summary>
     public const float SphereRadius = 0.5f;
     private const int Segments = 128;
     // Ring radii in units of the outline radius, and the glow's opacity at each.
     private static readonly float[] Radii = [0.92f, 0.985f, 1.0f, 1.05f, 1.17f];
     private static readonly float[] Alpha = [0f, 0.22f, 0.42f, 0.16f, 0f];
 
+    /// <summary>The glow's colour; its opacity comes from the ring.</summary>
     public Color glowColor = new(0.42f, 0.68f, 1f);
 
     /// <summary>The globe whose outline the ring follows.</summary>
     public Transform? globe;
 
+    /// <summary>The flat ring, in units of the outline radius, coloured with opacity fading in and out across it.</summary>
     public static Mesh BuildMesh(Color color)
     {
         var vertices = new Vector3[Radii.Length * Segments];
@@ -46,6 +49,7 @@ public sealed class AtmosphereRim : Behaviour
         return mesh;
     }
 
+    /// <summary>Follows after the frame's moves, so the ring matches where the camera ended up.</summary>
     protected override void LateUpdate() => Follow();
 
     /// <summary>Turns the ring to the camera and sizes it to the globe's outline.</summary>

@@ -14,6 +14,7 @@ public sealed class LandMeshBuilder
     private readonly List<int> _indices = new();
     private readonly Dictionary<Vector3, int> _shared = new();
 
+    /// <summary>A builder that starts a new mesh before one would pass <paramref name="maxVertices"/>.</summary>
     public LandMeshBuilder(int maxVertices) => _maxVertices = maxVertices;
 
     /// <summary>Adds one region; its points share vertices within the region only, so each keeps its colour.</summary>
@@ -35,6 +36,7 @@ public sealed class LandMeshBuilder
         }
     }
 
+    /// <summary>Closes the last mesh and returns every mesh built.</summary>
     public List<Mesh> Finish()
     {
         Flush();

@@ -9,6 +9,7 @@ namespace Globe.Earth;
 /// </summary>
 public static class LandPalette
 {
+    /// <summary>The land colours neighbours choose among.</summary>
     public static readonly Color[] Colors =
     [
         new(0.56f, 0.63f, 0.45f), // sage
@@ -20,6 +21,7 @@ public static class LandPalette
         new(0.76f, 0.69f, 0.55f), // sand
     ];
 
+    /// <summary>The colour of Greenland and the Antarctic, whatever their neighbours.</summary>
     public static readonly Color Ice = new(0.90f, 0.92f, 0.94f);
 
     /// <summary>One colour per country index.</summary>

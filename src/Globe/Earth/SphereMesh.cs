@@ -6,6 +6,7 @@ namespace Globe.Earth;
 /// <summary>A latitude–longitude sphere with outward normals and front faces outside.</summary>
 public static class SphereMesh
 {
+    /// <summary>A sphere of the radius about the origin, cut into the given numbers of longitude and latitude segments.</summary>
     public static Mesh Build(float radius, int longitudeSegments, int latitudeSegments, string name = "sphere")
     {
         var vertices = new Vector3[(longitudeSegments + 1) * (latitudeSegments + 1)];

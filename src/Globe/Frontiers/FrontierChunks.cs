@@ -5,6 +5,7 @@ namespace Globe.Frontiers;
 /// <summary>Splits the border points into line meshes small enough for 16-bit vertex indices.</summary>
 public static class FrontierChunks
 {
+    /// <summary>Most points in one line mesh, so 16-bit vertex indices suffice.</summary>
     public const int MaxPointsPerChunk = 65000;
 
     /// <summary>

@@ -18,6 +18,7 @@ public static class GeoMath
     public static void GetLatLonFromPackedString(string s, out float lat, out float lon) =>
         GetLatLonFromPackedString(s.AsSpan(), out lat, out lon);
 
+    /// <summary>The same over a span, so the reader parses its pieces without copying them.</summary>
     public static void GetLatLonFromPackedString(ReadOnlySpan<char> s, out float lat, out float lon)
     {
         var comma = s.IndexOf(',');
@@ -34,6 +35,7 @@ public static class GeoMath
         return v;
     }
 
+    /// <summary>The sphere point (radius 0.5, the globe's local space) of latitude/longitude in degrees; latitude and longitude 0 lie on +z, north on +y.</summary>
     public static Vector3 GetSpherePointFromLatLon2(double lat, double lon)
     {
         var phi = lat * Deg2Rad;
@@ -56,6 +58,7 @@ public static class GeoMath
         return new Vector2d(lat * Rad2Deg, lon * Rad2Deg);
     }
 
+    /// <summary>The map-plane box (x from longitude, y from latitude, both divided by 1.8) of a latitude/longitude box.</summary>
     public static Rect GetRect2DFromMinMaxLatLon(Vector3 minMaxLat, Vector3 minMaxLon)
     {
         const float k = 1f / 1.8f;

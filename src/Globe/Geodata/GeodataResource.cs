@@ -9,6 +9,7 @@ public static class GeodataResource
     public const string Countries = "Geodata/countries110";
     /// <summary>Natural Earth 1:50m countries, with microstates and small islands: the game's globes read these.</summary>
     public const string Countries50 = "Geodata/countries50";
+    /// <summary>The cities, with the names of their countries; read after the countries.</summary>
     public const string Cities = "Geodata/cities50";
 
     /// <summary>The text of a resource; a missing one is an error that names it.</summary>

@@ -21,9 +21,11 @@ public sealed partial class GlobeData
     private RegionEdgeIndex[][] _edgeIndex = [];
     private RegionRectGrid _grid = new([], [], 0f);
 
+    /// <summary>The countries in resource order; an index here is the country's index everywhere.</summary>
     public Country[] countries { get; private set; } = [];
     /// <summary>The countries from the smallest main-region rectangle up.</summary>
     public Country[] sortedCountries { get; private set; } = [];
+    /// <summary>The cities in resource order; an index here is the city's index everywhere.</summary>
     public List<City> cities { get; private set; } = new();
 
     /// <summary>The (country, region) pairs found by the last search; grows when a point has more.</summary>
@@ -114,8 +116,10 @@ public sealed partial class GlobeData
         geography = null;
     }
 
+    /// <summary>The index of the country with exactly this name (ordinal, case-sensitive), or −1.</summary>
     public int GetCountryIndex(string countryName) => countryLookup.TryGetValue(countryName, out var i) ? i : -1;
 
+    /// <summary>The index found for the country's name, or −1.</summary>
     public int GetCountryIndex(Country country) => GetCountryIndex(country.name);
 
     /// <summary>The region containing a sphere point of the globe's local space, with no highlight to try first.</summary>

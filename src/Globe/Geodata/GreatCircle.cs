@@ -79,6 +79,7 @@ public static class GreatCircle
     public static Vector3 ToSpherePoint(Vector3d unit, float radius = 0.5f) =>
         new((float)(unit.X * radius), (float)(unit.Y * radius), (float)(unit.Z * radius));
 
+    /// <summary>The point as a unit vector in double precision.</summary>
     public static Vector3d Unit(Vector3 v)
     {
         var d = new Vector3d(v.X, v.Y, v.Z);

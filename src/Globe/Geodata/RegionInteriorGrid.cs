@@ -6,11 +6,14 @@ namespace Globe.Geodata;
 /// </summary>
 public static class RegionInteriorGrid
 {
+    /// <summary>The grid's step in degrees for every country but one.</summary>
     public const double Step = 10;
     /// <summary>The country at this index gets a finer grid.</summary>
     public const int FinerCountryIndex = 6;
+    /// <summary>The step in degrees for the country at <see cref="FinerCountryIndex"/>.</summary>
     public const double FinerStep = 9;
 
+    /// <summary>The grid step in degrees for the country at that index.</summary>
     public static double StepFor(int countryIndex) => countryIndex == FinerCountryIndex ? FinerStep : Step;
 
     /// <summary>Appends the interior points of the region, as (latitude, longitude), to <paramref name="into"/>.</summary>

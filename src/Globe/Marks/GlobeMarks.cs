@@ -12,6 +12,7 @@ namespace Globe.Marks;
 /// </summary>
 public static class GlobeMarks
 {
+    /// <summary>The name of the child object that holds the marks.</summary>
     public const string LayerName = "Marks";
 
     /// <summary>Lines ride this far above the unit sphere's radius 0.5, over borders and surfaces.</summary>
@@ -28,6 +29,7 @@ public static class GlobeMarks
         return GlobeObjects.CreateChild(LayerName, globe.Transform);
     }
 
+    /// <summary>Removes every mark from the globe.</summary>
     public static void Clear(GlobeComponent globe)
     {
         var found = globe.Transform.Find(LayerName);

@@ -12,9 +12,13 @@ namespace Globe.Picking;
 /// </summary>
 public sealed class AimPickResolver
 {
+    /// <summary>The region containing a sphere point.</summary>
     public CountryAtPoint exact;
+    /// <summary>The smallest region within a radius; null skips the rule.</summary>
     public TinyCountryNearPoint? tiny;
+    /// <summary>The region nearest within a distance; null skips the rule.</summary>
     public CountryNearPoint? near;
+    /// <summary>A region's size in degrees of arc, to tell a tiny country; null counts every found one as tiny.</summary>
     public RegionExtent? regionExtentDegrees;
 
     /// <summary>A marker this many pixels beyond its own edge still takes the aim.</summary>
@@ -29,6 +33,7 @@ public sealed class AimPickResolver
     private int _bestCity = -1;
     private float _bestPixels = float.PositiveInfinity;
 
+    /// <summary>A resolver over the exact search alone; set the other searches to add their rules.</summary>
     public AimPickResolver(CountryAtPoint exact) => this.exact = exact;
 
     /// <summary>Starts a frame's marker candidates.</summary>

@@ -11,8 +11,11 @@ namespace Globe.Surfaces;
 /// </summary>
 public sealed class SurfaceBlinker : Behaviour
 {
+    /// <summary>Seconds of game time the blink lasts.</summary>
     public float duration;
+    /// <summary>The colour of the first switch and of every other one after it.</summary>
     public Color color1;
+    /// <summary>The colour of the second switch and of every other one after it.</summary>
     public Color color2;
     /// <summary>Seconds between colour switches.</summary>
     public float speed;
@@ -20,7 +23,9 @@ public sealed class SurfaceBlinker : Behaviour
     public Material? blinkMaterial;
     /// <summary>Deactivate the surface when the blink ends.</summary>
     public bool disableAtEnd;
+    /// <summary>The region whose custom material, when set, the surface gets back at the end.</summary>
     public Region? customizableSurface;
+    /// <summary>Not read; kept for callers that note the surface here.</summary>
     public SceneObject? surf;
 
     private Material? _oldMaterial;
@@ -33,6 +38,7 @@ public sealed class SurfaceBlinker : Behaviour
     /// <summary>Colour switches made so far.</summary>
     public int switchCount { get; private set; }
 
+    /// <summary>Remembers the surface's material and puts a private copy of the blink material on it.</summary>
     protected override void Start()
     {
         _renderer = GetComponent<MeshRenderer>();
@@ -44,6 +50,7 @@ public sealed class SurfaceBlinker : Behaviour
         _started = true;
     }
 
+    /// <summary>Switches the colour when due; once the duration has passed, restores the surface and removes itself.</summary>
     protected override void Update()
     {
         // The first frame only starts the blink; switching begins on the next.

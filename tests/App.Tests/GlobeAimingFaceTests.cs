@@ -3,10 +3,10 @@ using Globe.Aiming;
 using Host.Headless;
 using Host.SceneGraph;
 
-namespace Host.Raylib.Tests;
+namespace App.Tests;
 
 [Collection("Engine")]
-public sealed class GlobeFacingTests
+public sealed class GlobeAimingFaceTests
 {
     [Theory]
     [InlineData(0.3f, 0.2f, -0.35f, 0f, 0f, -2f)]
