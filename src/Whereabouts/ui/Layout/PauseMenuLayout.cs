@@ -1,3 +1,4 @@
+using Host.UI;
 using System.Numerics;
 using Host.SceneGraph;
 using Template.Scripts.UI.Menus;
@@ -22,7 +23,7 @@ public static class PauseMenuLayout
         var view = UiElements.Node("PauseMenuView", root);
         view.AddComponent<Host.UI.FocusScope>();
         // The backdrop takes every press, so nothing under it moves while paused.
-        UiElements.Image("Backdrop", view, ShellPalette.Backdrop).RectTransform.Stretch();
+        UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle).RectTransform.Stretch();
         var card = UiElements.Image("Card", view, ShellPalette.Card);
         card.Roundness = 0.08f;
         card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(400f, 470f));
