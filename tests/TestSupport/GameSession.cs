@@ -14,6 +14,7 @@ using Template.Scripts.DI;
 using Template.Scripts.FSM;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
+using Template.Scripts.Record;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.Signal;
 using Template.Scripts.UI.WinLose;
@@ -88,6 +89,7 @@ public sealed class GameSession : IDisposable
         var host = new HeadlessHost(scenes ?? GameSceneList.Build(Shipped.Value.SceneBuilders()), dataDirectory: dir);
         var kit = new JsonLinesAnalyticsKit(Path.Combine(dir, JsonLinesAnalyticsKit.FileName), new FixedClock(now ?? Now));
         AnalyticsKits.Install(host.Engine, kit);
+        PlayRecords.SetClock(host.Engine, new FixedClock(now ?? Now));
         var session = new GameSession(host, owned, kit) { DataDirectory = dir };
         if (reachedLevel is { } level) host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, level);
         host.Load(0);
@@ -137,6 +139,9 @@ public sealed class GameSession : IDisposable
     public SignalBus Bus => MonoDI.Instance.SignalBus!;
 
     public int Money => Host.Engine.Prefs.GetInt(MoneySystem.PlayerMoneyPrefsId, 0);
+
+    /// <summary>The booted game's record of play.</summary>
+    public PlayRecord PlayRecord => PlayRecords.For(Host.Engine);
 
     public int CurrentScene => Host.Engine.Prefs.GetInt(SceneProgression.CurrentSceneKey, 1);
 

@@ -50,6 +50,8 @@ public static class LevelCanvas
 
         var shell = ShellUi.Build(canvasObject);
         var debrief = DebriefLayout.Build(canvasObject, level);
+        Template.Scripts.UI.Review.ReviewLayout.Build(canvasObject);
+        Template.Scripts.UI.Ending.EndingLayout.Build(canvasObject);
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);

@@ -1,0 +1,38 @@
+using _Project.Scripts.General;
+using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
+
+namespace Template.Scripts.Record;
+
+/// <summary>
+/// Turns the level's finish into a <see cref="LevelResult"/> on the bus: which level, whose
+/// country, whether it was the first try, and its score. Lives on the system object.
+/// </summary>
+public class LevelResultSource : InjectedMono
+{
+    public override void OnSyncStart() => _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
+
+    private void OnFinishLevel(FinishLevelHandler.FinishSignal finish)
+    {
+        var scene = Engine.Scenes.ActiveScene;
+        if (scene.BuildIndex < 1) return;
+        var record = PlayRecords.For(Engine);
+        var level = scene.BuildIndex;
+        var data = scene.FindObjectOfType<LevelData>(includeInactive: true);
+        var result = new LevelResult(level, CountryOf(data), finish.IsWin, !record.Attempted(level),
+            ProvisionalScore.For(finish.IsWin), DistanceKm: null, Review: record.ReviewLevel == level);
+        _signalBus.Fire(result);
+    }
+
+    /// <summary>The answer's country: a city level counts for the country the city lies in.</summary>
+    private static string CountryOf(LevelData? data)
+    {
+        if (data == null) return "";
+        if (!data.isCity || data.CosmoEnvironment is not { IsAlive: true } cosmo) return data.Country;
+        var globe = cosmo.Globe;
+        foreach (var city in globe.cities)
+            if (city.name == data.Country && city.countryIndex >= 0 && city.countryIndex < globe.countries.Length)
+                return globe.countries[city.countryIndex].name;
+        return data.Country;
+    }
+}
