@@ -50,8 +50,7 @@ public static class LevelCanvas
 
         var shell = ShellUi.Build(canvasObject);
         var debrief = DebriefLayout.Build(canvasObject, level);
-        Template.Scripts.UI.Review.ReviewLayout.Build(canvasObject);
-        Template.Scripts.UI.Ending.EndingLayout.Build(canvasObject);
+        Template.Scripts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);

@@ -19,6 +19,7 @@ public class EndingCard : InjectedMono
     internal Text _score = null!;
     internal Text _firstTry = null!;
     internal Text[] _legend = [];
+    internal Mastery.MasteryView? _mastery;
 
     public bool Shown => _view.ActiveSelf;
 
@@ -36,6 +37,14 @@ public class EndingCard : InjectedMono
         for (var i = 1; i < 4 && i - 1 < _legend.Length; i++)
             _legend[i - 1].Value = string.Format(culture, "{0} {1}", counts[i], Mastery.MasteryPalette.Caption((Template.Scripts.Record.Mastery)i).ToLower(culture));
         _view.SetActive(true);
+    }
+
+    /// <summary>Pressed on the card's globe button: the card makes way for the globe and comes back after it.</summary>
+    public void OnShowGlobe()
+    {
+        if (_mastery == null) return;
+        _view.SetActive(false);
+        _mastery.Open(() => _view.SetActive(true));
     }
 
     /// <summary>Pressed on the card's button: on to the levels at random.</summary>

@@ -10,7 +10,9 @@ namespace Template.Scripts.UI.Ending;
 /// <summary>The ending's card over a backdrop, built hidden above the finish screen.</summary>
 public static class EndingLayout
 {
-    public static EndingCard Build(SceneObject canvas)
+    public const string GlobeCaption = "Your globe";
+
+    public static EndingCard Build(SceneObject canvas, MasteryView? mastery)
     {
         var root = UiElements.Node("Ending", canvas);
         var view = UiElements.Node("View", root);
@@ -39,9 +41,11 @@ public static class EndingLayout
             legend[i].RectTransform.Stretch(left: 40f);
         }
 
-        var handler = root.AddComponent(new EndingCard { _view = view, _score = score, _firstTry = firstTry, _legend = legend });
+        var handler = root.AddComponent(new EndingCard { _view = view, _score = score, _firstTry = firstTry, _legend = legend, _mastery = mastery });
+        var globe = UiElements.Button("GlobeButton", card.SceneObject, GlobeCaption, ShellPalette.Secondary, handler.OnShowGlobe);
+        globe.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 30f), new Vector2(250f, 72f));
         var button = UiElements.Button("ContinueButton", card.SceneObject, EndingCard.ContinueCaption, ShellPalette.Primary, handler.OnContinue);
-        button.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(320f, 72f));
+        button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 30f), new Vector2(300f, 72f));
         view.SetActive(false);
         return handler;
     }
