@@ -31,6 +31,8 @@ public sealed class AppOptionsTests
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
+        Assert.True(AppOptions.TryParse(["--daily", "2026-02-28"], out var d, out _));
+        Assert.Equal(new DateOnly(2026, 2, 28), d.Daily);
     }
 
     [Theory]
@@ -50,6 +52,11 @@ public sealed class AppOptionsTests
     [InlineData("--exit-after-frames needs", "--exit-after-frames")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames", "0")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "globe")]
+    [InlineData("--daily needs a date", "--daily")]
+    [InlineData("--daily needs a date", "--daily", "2026-02-30")]
+    [InlineData("--daily needs a date", "--daily", "24.12.2026")]
+    [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--level", "2")]
+    [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--sample", "globe")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]

@@ -24,9 +24,6 @@ public sealed class ComebackPagesTests
         record.Add(new LevelResult(2, "Japan", true, false, 3000, null, false), Day);
     }
 
-    private static Button MenuButton(GameSession session, string name) =>
-        session.Scene.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.Name == name && b.SceneObject.Transform.Parent!.SceneObject.Name == "ComebackButtons");
-
     public static TheoryData<string, string[]> StatsCases => new()
     {
         { "", ["0 of 26", "–", "0", "0", "–", "0"] },
@@ -43,7 +40,7 @@ public sealed class ComebackPagesTests
         session.Step();
         Assert.Equal(values, StatsPage.Values(session.PlayRecord, GameSession.LevelCount, CultureInfo.InvariantCulture));
 
-        session.Click(MenuButton(session, "StatsButton").SceneObject);
+        session.Click(LevelPlay.MenuButton(session, "StatsButton").SceneObject);
         var page = session.Find<StatsPage>();
         Assert.True(page.Shown);
         Assert.Equal(values, page._values.Select(v => v.Value));
@@ -51,7 +48,7 @@ public sealed class ComebackPagesTests
         session.Step(10);
         Assert.Equal(States.WaitStartState, session.State);
 
-        session.Click(page.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single().SceneObject);
+        session.Click(LevelPlay.Named(page, "CloseButton").SceneObject);
         Assert.False(page.Shown);
         Assert.Equal(States.WaitStartState, session.State);
         session.Tap();
@@ -69,7 +66,7 @@ public sealed class ComebackPagesTests
         var globe = session.Globe;
         var before = (globe.inputDisabled, globe.autoRotationSpeed);
 
-        session.Click(MenuButton(session, "GlobeButton").SceneObject);
+        session.Click(LevelPlay.MenuButton(session, "GlobeButton").SceneObject);
         var view = session.Find<MasteryView>();
         Assert.True(view.Shown);
         Assert.False(globe.inputDisabled);
@@ -85,7 +82,7 @@ public sealed class ComebackPagesTests
         Assert.Equal("Japan: won · 2 attempts · best 3,000 · last played 2026-12-23", view.Info.Replace("\u202f", ",", StringComparison.Ordinal));
         Assert.Equal(States.WaitStartState, session.State);
 
-        session.Click(view.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "CloseButton").SceneObject);
+        session.Click(LevelPlay.Named(view, "CloseButton").SceneObject);
         Assert.False(view.Shown);
         Assert.Equal(before, (globe.inputDisabled, globe.autoRotationSpeed));
         Assert.All(globe.countries, c => Assert.All(c.regions, r => Assert.Null(r.customMaterial)));

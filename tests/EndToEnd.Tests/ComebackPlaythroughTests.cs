@@ -108,17 +108,15 @@ public sealed class ComebackPlaythroughTests
         Assert.Equal("1 won first try", ending._legend[2].Value);
 
         // The card makes way for the globe of the record and comes back when it closes.
-        Button Named(Host.SceneGraph.Component root, string name) =>
-            root.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == name);
-        session.Click(Named(ending, "GlobeButton").SceneObject);
+        session.Click(LevelPlay.Named(ending, "GlobeButton").SceneObject);
         var mastery = session.Find<Template.Scripts.UI.Mastery.MasteryView>();
         Assert.True(mastery.Shown);
         Assert.False(ending.Shown);
-        session.Click(Named(mastery, "CloseButton").SceneObject);
+        session.Click(LevelPlay.Named(mastery, "CloseButton").SceneObject);
         Assert.True(ending.Shown);
         Assert.Same(before, session.Scene);
 
-        session.Click(Named(ending, "ContinueButton").SceneObject);
+        session.Click(LevelPlay.Named(ending, "ContinueButton").SceneObject);
         session.Step();
         Assert.NotSame(before, session.Scene);
         Assert.InRange(session.Scene.BuildIndex, 1, last);

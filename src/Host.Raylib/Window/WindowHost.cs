@@ -108,6 +108,7 @@ public sealed class WindowHost
         var input = drivers.Select(d => d.InputSource).FirstOrDefault(i => i != null) ?? new WindowInput();
         var fixedDelta = drivers.Any(d => d.FixedDelta);
         var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources });
+        engine.Application.ClipboardWriter = RL.SetClipboardText;
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();

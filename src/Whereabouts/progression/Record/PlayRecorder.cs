@@ -1,3 +1,4 @@
+using Template.Scripts.Daily;
 using Template.Scripts.DI;
 
 namespace Template.Scripts.Record;
@@ -9,6 +10,12 @@ public class PlayRecorder : InjectedMono
 
     private void OnLevelResult(LevelResult result)
     {
+        // The daily five keeps its own scores and leaves the campaign's record alone.
+        if (DailyRuns.Current(Engine) is { } run)
+        {
+            if (result.Level == run.Current) run.Add(result.Score);
+            return;
+        }
         var record = PlayRecords.For(Engine);
         record.Add(result, PlayRecords.Today(Engine));
         if (!result.Review && result.Level == _sceneProgression.CurrentScene) record.NewSinceReview += 1;

@@ -1,5 +1,7 @@
+using Template.Scripts.Daily;
 using Template.Scripts.DI;
 using Template.Scripts.Record;
+using Template.Scripts.UI.Daily;
 using Template.Scripts.UI.Ending;
 
 namespace Template.Scripts.Review;
@@ -28,6 +30,11 @@ public class CampaignRoute : InjectedMono
     /// <summary>The finish screen's Next.</summary>
     public void Next()
     {
+        if (DailyRuns.Current(Engine) is { } run)
+        {
+            NextDaily(run);
+            return;
+        }
         if (EndingDue() && Engine.Scenes.ActiveScene.FindObjectOfType<EndingCard>(includeInactive: true) is { } card)
         {
             card.Show(PlayRecords.For(Engine), SceneCount - 1);
@@ -53,8 +60,45 @@ public class CampaignRoute : InjectedMono
     /// <summary>The finish screen's Replay: a review replays itself, anything else reloads the reached level.</summary>
     public void Replay()
     {
+        // The daily five is played once: a replay would know the answer.
+        if (DailyRuns.Current(Engine) != null)
+        {
+            Next();
+            return;
+        }
         if (IsReview) Engine.Scenes.LoadScene(Active);
         else _sceneProgression.ReloadScene();
+    }
+
+    /// <summary>Starts today's five by the day clock, over every level.</summary>
+    public void StartDaily()
+    {
+        var run = DailyRuns.Begin(Engine, PlayRecords.Today(Engine), SceneCount - 1, countsAsToday: true);
+        Engine.Scenes.LoadScene(run.Current);
+    }
+
+    /// <summary>Ends the daily five and goes back to the level the campaign reached, changing none of its keys.</summary>
+    public void BackToCampaign()
+    {
+        DailyRuns.End(Engine);
+        Engine.Scenes.LoadScene(Math.Clamp(_sceneProgression.CurrentScene, 1, SceneCount - 1));
+    }
+
+    private void NextDaily(DailyRun run)
+    {
+        if (!run.Finished)
+        {
+            Engine.Scenes.LoadScene(run.Current);
+            return;
+        }
+        if (run.CountsAsToday)
+        {
+            var record = PlayRecords.For(Engine);
+            record.DailyDay = run.Date.DayNumber;
+            record.DailyResult = run.ResultText();
+        }
+        if (Engine.Scenes.ActiveScene.FindObjectOfType<DailyCard>(includeInactive: true) is { } card) card.Show(run.Date, run.Levels, run.Scores, run.ResultText());
+        else BackToCampaign();
     }
 
     // The last level finished for the first time.

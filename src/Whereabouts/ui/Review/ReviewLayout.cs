@@ -14,10 +14,10 @@ public static class ReviewLayout
         var badge = UiElements.Image("ReviewBadge", root, MasteryPalette.Missed);
         badge.Roundness = 1f;
         badge.RaycastTarget = false;
-        badge.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(170f, 44f));
+        badge.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(220f, 44f));
         var label = UiElements.Label("ReviewText", badge.SceneObject, ReviewMark.Caption, 28f, ShellPalette.ButtonText, bold: true);
         label.RectTransform.Stretch();
         badge.SceneObject.SetActive(false);
-        return root.AddComponent(new ReviewMark { _badge = badge.SceneObject });
+        return root.AddComponent(new ReviewMark { _badge = badge.SceneObject, _label = label });
     }
 }

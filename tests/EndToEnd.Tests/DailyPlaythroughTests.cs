@@ -1,0 +1,65 @@
+using Host.Logging;
+using Host.UI;
+using Template.Scripts.Daily;
+using Template.Scripts.UI.Daily;
+using Template.Scripts.UI.Review;
+
+namespace EndToEnd.Tests;
+
+/// <summary>The daily five from the start menu: five levels of the day, a result card, once a day, the campaign untouched.</summary>
+[Collection("Engine")]
+public sealed class DailyPlaythroughTests
+{
+    [Fact]
+    public void The_day_s_five_play_in_order_end_on_a_copyable_result_and_leave_the_campaign_as_it_was()
+    {
+        using var log = Log.Capture();
+        using var session = GameSession.Boot(reachedLevel: 3);
+        var today = DateOnly.FromDateTime(GameSession.Now.LocalDateTime);
+        var five = DailyChoice.For(today, GameSession.LevelCount);
+        var keys = (session.CurrentScene, session.TotalFinishedScenes);
+        session.Step();
+
+        session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
+        session.Step();
+        var wins = new[] { true, false, true, true, false };
+        for (var i = 0; i < five.Length; i++)
+        {
+            Assert.Equal(five[i], session.Scene.BuildIndex);
+            Assert.Equal($"Daily {i + 1} of 5", session.Find<ReviewMark>().Text);
+            session.PlayToGlobeSelect();
+            if (wins[i]) LevelPlay.PickAnswer(session);
+            else LevelPlay.PickOcean(session);
+            LevelPlay.WaitForFinishScreen(session);
+            var finish = session.Finish;
+            // A miss's Replay leads on too: the five are played once.
+            session.Click(session.FinishButton(wins[i] ? finish._success : finish._fail, wins[i] ? "NextButton" : "ReplayButton"));
+            session.Step();
+        }
+
+        var card = session.Find<DailyCard>();
+        Assert.True(card.Shown);
+        var text = $"Whereabouts daily {DailyChoice.DateText(today)}: 5000 0 5000 5000 0 = 15000 of 25000";
+        Assert.Equal(text, card.ResultText);
+        session.Click(LevelPlay.Named(card, "CopyButton").SceneObject);
+        Assert.Equal(text, session.Host.Engine.Application.CopiedText);
+        Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
+        Assert.Equal(0, session.PlayRecord.Plays);
+        Assert.Equal(today.DayNumber, session.PlayRecord.DailyDay);
+
+        session.Click(LevelPlay.Named(card, "DoneButton").SceneObject);
+        session.Step(2);
+        Assert.Equal(3, session.Scene.BuildIndex);
+        Assert.Null(DailyRuns.Current(session.Host.Engine));
+        Assert.False(session.Find<ReviewMark>().Shown);
+        Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
+
+        // Once a day: the button shows the day's result again instead of a new run.
+        session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
+        session.Step();
+        Assert.Equal(3, session.Scene.BuildIndex);
+        Assert.True(session.Find<DailyCard>().Shown);
+        Assert.Equal(text, session.Find<DailyCard>().ResultText);
+        Assert.Empty(log.Errors);
+    }
+}
