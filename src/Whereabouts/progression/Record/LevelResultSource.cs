@@ -29,10 +29,8 @@ public class LevelResultSource : InjectedMono
     {
         if (data == null) return "";
         if (!data.isCity || data.CosmoEnvironment is not { IsAlive: true } cosmo) return data.Country;
-        var globe = cosmo.Globe;
-        foreach (var city in globe.cities)
-            if (city.name == data.Country && city.countryIndex >= 0 && city.countryIndex < globe.countries.Length)
-                return globe.countries[city.countryIndex].name;
+        var index = AnswerCountry.Index(cosmo.Globe, data);
+        if (index >= 0) return cosmo.Globe.countries[index].name;
         return data.Country;
     }
 }

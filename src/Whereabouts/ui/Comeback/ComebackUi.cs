@@ -6,6 +6,7 @@ using Template.Scripts.Record;
 using Template.Scripts.Review;
 using Template.Scripts.UI.Daily;
 using Template.Scripts.UI.Ending;
+using Template.Scripts.UI.Hints;
 using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Mastery;
 using Template.Scripts.UI.Menus;
@@ -24,6 +25,7 @@ public static class ComebackUi
     public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
     {
         var review = ReviewLayout.Build(canvas);
+        if (canvas.Transform.Find("SelectButton")?.SceneObject is { } select) HintLayout.Build(canvas, select);
         var mastery = MasteryLayout.Build(canvas, menu);
         var stats = StatsLayout.Build(canvas, menu);
         var ending = EndingLayout.Build(canvas, mastery);

@@ -12,5 +12,8 @@ public class MoneyText : InjectedMono
 
     [Get] private Text _text = null!;
 
-    public override void OnSyncStart() => _text.Value = _money.PlayerMoney.ToString(CultureInfo.CurrentCulture);
+    public override void OnSyncStart() => Refresh();
+
+    /// <summary>Shows the balance again, after money was spent in the scene.</summary>
+    public void Refresh() => _text.Value = _money.PlayerMoney.ToString(CultureInfo.CurrentCulture);
 }
