@@ -16,7 +16,8 @@ public static class DailyLayout
         var view = UiElements.Node("View", root);
         var backdrop = UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle);
         backdrop.RectTransform.Stretch();
-        var card = UiElements.Image("Card", view, ShellPalette.Card);
+        // Opaque: the finish card it covers must not show through.
+        var card = UiElements.Image("Card", view, ShellPalette.Card with { A = 1f });
         card.Roundness = 0.12f;
         card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(760f, 540f));
         var title = UiElements.Label("Title", card.SceneObject, "", 40f, ShellPalette.Title, bold: true);

@@ -18,7 +18,8 @@ public static class EndingLayout
         var view = UiElements.Node("View", root);
         var backdrop = UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle);
         backdrop.RectTransform.Stretch();
-        var card = UiElements.Image("Card", view, ShellPalette.Card);
+        // Opaque: the finish card it covers must not show through.
+        var card = UiElements.Image("Card", view, ShellPalette.Card with { A = 1f });
         card.Roundness = 0.15f;
         card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(640f, 440f));
         var title = UiElements.Label("Title", card.SceneObject, EndingCard.Title, 48f, ShellPalette.Win, bold: true);

@@ -31,6 +31,7 @@ public class MasteryView : InjectedMono
     private (bool InputDisabled, float Spin, bool Frontiers, bool Cities, bool Highlight) _saved;
     private int _shownCountry = -2;
     private Action? _onClose;
+    private readonly List<SceneObject> _covered = new();
 
     public bool Shown => _view.ActiveSelf;
 
@@ -58,6 +59,7 @@ public class MasteryView : InjectedMono
         _globe.enableCountryHighlight = true;
         _globe.EnableZoom();
         Paint(PlayRecords.For(Engine));
+        Uncover();
         _shownCountry = -2;
         _view.SetActive(true);
         _menu?.Hold();
@@ -81,6 +83,8 @@ public class MasteryView : InjectedMono
             (globe.inputDisabled, globe.autoRotationSpeed, globe.showFrontiers, globe.showCities, globe.enableCountryHighlight) = _saved;
         }
         _painted.Clear();
+        foreach (var o in _covered) if (o.IsAlive) o.SetActive(true);
+        _covered.Clear();
         _menu?.Release();
         var then = _onClose;
         _onClose = null;
@@ -104,6 +108,19 @@ public class MasteryView : InjectedMono
         var day = DateOnly.FromDayNumber(entry.LastPlayedDay).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var attempts = entry.Attempts == 1 ? "1 attempt" : string.Format(culture, "{0} attempts", entry.Attempts);
         return string.Format(culture, "{0}: {1} · {2} · best {3:N0} · last played {4}", country, state, attempts, entry.BestScore, day);
+    }
+
+    // Whatever of the level's interface lies over the globe (a finish card, the debrief) steps aside; the head-up labels stay.
+    private void Uncover()
+    {
+        if (SceneObject.Transform.Parent?.SceneObject is not { } canvas) return;
+        foreach (var child in canvas.Transform.Children)
+        {
+            var o = child.SceneObject;
+            if (o == SceneObject || o.Name == "Hud" || !o.ActiveSelf) continue;
+            _covered.Add(o);
+        }
+        foreach (var o in _covered) o.SetActive(false);
     }
 
     // Every country gets its colour, the never met ones too, so the map reads at a glance.
