@@ -21,7 +21,7 @@ public static class EndingLayout
         // Opaque: the finish card it covers must not show through.
         var card = UiElements.Image("Card", view, ShellPalette.Card with { A = 1f });
         card.Roundness = 0.15f;
-        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(640f, 440f));
+        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(640f, 470f));
         var title = UiElements.Label("Title", card.SceneObject, EndingCard.Title, 48f, ShellPalette.Win, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(600f, 64f));
         var score = UiElements.Label("Score", card.SceneObject, "", 40f, ShellPalette.Money, bold: true);
