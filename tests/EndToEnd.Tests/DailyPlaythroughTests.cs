@@ -10,18 +10,22 @@ namespace EndToEnd.Tests;
 [Collection("Engine")]
 public sealed class DailyPlaythroughTests
 {
-    [Fact]
-    public void The_day_s_five_play_in_order_end_on_a_copyable_result_and_leave_the_campaign_as_it_was()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_day_s_five_play_in_order_end_on_a_copyable_result_and_leave_the_campaign_as_it_was(bool fromMenu)
     {
         using var log = Log.Capture();
         using var session = GameSession.Boot(reachedLevel: 3);
-        var today = DateOnly.FromDateTime(GameSession.Now.LocalDateTime);
+        // From the menu it is today's five; from the command line any day's, which does not count as played.
+        var today = fromMenu ? DateOnly.FromDateTime(GameSession.Now.LocalDateTime) : new DateOnly(2027, 3, 1);
         var five = DailyChoice.For(today, GameSession.LevelCount);
         var keys = (session.CurrentScene, session.TotalFinishedScenes);
         session.Step();
 
-        session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
-        session.Step();
+        if (fromMenu) session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
+        else session.Host.Engine.Scenes.LoadScene(DailyRuns.Begin(session.Host.Engine, today, GameSession.LevelCount, countsAsToday: false).Current);
+        session.Step(fromMenu ? 1 : 2);
         var wins = new[] { true, false, true, true, false };
         for (var i = 0; i < five.Length; i++)
         {
@@ -45,7 +49,7 @@ public sealed class DailyPlaythroughTests
         Assert.Equal(text, session.Host.Engine.Application.CopiedText);
         Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
         Assert.Equal(0, session.PlayRecord.Plays);
-        Assert.Equal(today.DayNumber, session.PlayRecord.DailyDay);
+        Assert.Equal(fromMenu ? today.DayNumber : 0, session.PlayRecord.DailyDay);
 
         session.Click(LevelPlay.Named(card, "DoneButton").SceneObject);
         session.Step(2);
@@ -54,6 +58,7 @@ public sealed class DailyPlaythroughTests
         Assert.False(session.Find<ReviewMark>().Shown);
         Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
 
+        if (!fromMenu) return;
         // Once a day: the button shows the day's result again instead of a new run.
         session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
         session.Step();
