@@ -12,6 +12,9 @@ public sealed record AppOptions
 
     public string? Sample { get; init; }
 
+    /// <summary>Play this day's daily five, leaving the campaign's progress alone.</summary>
+    public DateOnly? Daily { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -47,6 +50,7 @@ public sealed record AppOptions
 
           --data-dir DIR      keep preferences, saves and screenshots in DIR
           --level N           start at level N (1 is the first level)
+          --daily YYYY-MM-DD  play that day's daily five without touching the campaign's progress
           --sample NAME       run one of the framework's sample scenes
           --size WxH          window size in pixels, e.g. 1600x900 (default 1280x720)
           --fullscreen        start in fullscreen
@@ -115,6 +119,11 @@ public sealed record AppOptions
                     if (!TryPositive(Value(), MaxLevel, out var level)) return Fail($"{arg} needs a level number from 1 up.", out error);
                     options = options with { Level = level };
                     break;
+                case "--daily":
+                    if (!DateOnly.TryParseExact(Value(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                        return Fail($"{arg} needs a date like 2026-12-24.", out error);
+                    options = options with { Daily = day };
+                    break;
                 case "--frames":
                     if (!TryPositive(Value(), MaxFrames, out var frame)) return Fail($"{arg} needs a frame number from 1 to {MaxFrames}.", out error);
                     options = options with { CaptureFrame = frame };
@@ -134,6 +143,8 @@ public sealed record AppOptions
         }
         if (framesGiven && options.CaptureDirectory == null) return Fail("--frames only applies with --capture.", out error);
         if (options.Level != null && options.Sample != null) return Fail("--level and --sample cannot be used together.", out error);
+        if (options.Daily != null && (options.Level != null || options.Sample != null || options.TourDirectory != null))
+            return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
         return true;

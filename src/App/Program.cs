@@ -86,6 +86,13 @@ public static class Program
         }
         if (engine.Scenes.List is { Count: > 0 } game)
         {
+            if (options.Daily is { } day && game.Count > 1)
+            {
+                var run = Template.Scripts.Daily.DailyRuns.Begin(engine, day, game.Count - 1, countsAsToday: false);
+                engine.Time.TargetFrameRate = 60;
+                engine.Scenes.LoadNow(run.Current);
+                return;
+            }
             var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : 0;
             // The boot scene sets the frame rate; a direct start at a level skips it.
             if (index != 0) engine.Time.TargetFrameRate = 60;

@@ -32,6 +32,8 @@ public sealed class AppOptionsTests
         Assert.True(AppOptions.TryParse(["--validate"], out var v, out _) && v.Validate);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
+        Assert.True(AppOptions.TryParse(["--daily", "2026-02-28"], out var d, out _));
+        Assert.Equal(new DateOnly(2026, 2, 28), d.Daily);
     }
 
     [Theory]
@@ -58,6 +60,11 @@ public sealed class AppOptionsTests
     [InlineData("--size needs", "--size", "16385x720")]
     [InlineData("--size needs", "--size", "99999999999x720")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "globe")]
+    [InlineData("--daily needs a date", "--daily")]
+    [InlineData("--daily needs a date", "--daily", "2026-02-30")]
+    [InlineData("--daily needs a date", "--daily", "24.12.2026")]
+    [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--level", "2")]
+    [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--sample", "globe")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]

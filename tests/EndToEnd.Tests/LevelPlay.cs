@@ -1,5 +1,7 @@
 using _Project.Scripts.General;
 using _Project.Scripts.UI;
+using Host.SceneGraph;
+using Host.UI;
 
 namespace EndToEnd.Tests;
 
@@ -42,4 +44,12 @@ internal static class LevelPlay
     /// <summary>Steps past the reveal and the finish delay, when the finish screen is up.</summary>
     public static void WaitForFinishScreen(GameSession session) =>
         session.RunFor(LevelReveal.DefaultSeconds + session.LevelData.LevelConfigs.finalMenuTime + 0.1f);
+
+    /// <summary>A button of the start menu's row of pages.</summary>
+    public static Button MenuButton(GameSession session, string name) =>
+        session.Scene.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.Name == name && b.SceneObject.Transform.Parent!.SceneObject.Name == "ComebackButtons");
+
+    /// <summary>The named button under a component's object.</summary>
+    public static Button Named(Component root, string name) =>
+        root.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == name);
 }

@@ -72,6 +72,9 @@ public sealed class LevelPlaythroughTests
         Assert.True(CameraDistance(session) < -answer.LevelConfigs.cosmoEndCameraPosition - 0.05f, "The camera did not drift towards the globe.");
 
         session.Click(session.FinishButton(finish._success, "NextButton"));
+        // The last level's first finish sums up on the ending card before the levels go on.
+        if (level == GameSession.LevelCount)
+            session.Click(session.Find<Template.Scripts.UI.Ending.EndingCard>().SceneObject.GetComponentsInChildren<Host.UI.Button>().Single(b => b.Name == "ContinueButton").SceneObject);
         // The next scene starts its injected components, and reports its start, on its first frame.
         session.Step();
         var sceneCount = GameSession.LevelCount + 1;

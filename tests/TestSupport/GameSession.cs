@@ -13,6 +13,7 @@ using Template.Scripts.DI;
 using Template.Scripts.FSM;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
+using Template.Scripts.Record;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.Signal;
 using Template.Scripts.UI.WinLose;
@@ -32,8 +33,18 @@ public sealed class GameSession : IDisposable
     /// <summary>The instant the booted game's analytics lines are stamped with, unless told otherwise.</summary>
     public static readonly DateTimeOffset Now = new(2026, 12, 23, 9, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Empty screen under the start menu's tap-anywhere, clear of the shell's buttons.</summary>
+    /// <summary>Empty screen under the start menu's tap-anywhere, clear of the shell's buttons, at 1280×720.</summary>
     public static readonly Vector2 EmptySpot = new(640f, 420f);
+
+    /// <summary>The same spot on a screen of any size: the interface scales with the height, so it moves with it.</summary>
+    public Vector2 EmptySpotOnScreen
+    {
+        get
+        {
+            var input = Host.Engine.Input;
+            return new Vector2(input.ScreenWidth * EmptySpot.X / 1280f, input.ScreenHeight * EmptySpot.Y / 720f);
+        }
+    }
 
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(10);
 
@@ -82,6 +93,7 @@ public sealed class GameSession : IDisposable
         var host = new HeadlessHost(scenes ?? GameSceneList.Build(Shipped.Value.SceneBuilders()), dataDirectory: dir);
         var kit = new JsonLinesAnalyticsKit(Path.Combine(dir, JsonLinesAnalyticsKit.FileName), new FixedClock(now ?? Now));
         AnalyticsKits.Install(host.Engine, kit);
+        PlayRecords.SetClock(host.Engine, new FixedClock(now ?? Now));
         var session = new GameSession(host, owned, kit) { DataDirectory = dir };
         if (reachedLevel is { } level) host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, level);
         host.Load(0);
@@ -132,6 +144,9 @@ public sealed class GameSession : IDisposable
 
     public int Money => Host.Engine.Prefs.GetInt(MoneySystem.PlayerMoneyPrefsId, 0);
 
+    /// <summary>The booted game's record of play.</summary>
+    public PlayRecord PlayRecord => PlayRecords.For(Host.Engine);
+
     public int CurrentScene => Host.Engine.Prefs.GetInt(SceneProgression.CurrentSceneKey, 1);
 
     public int TotalFinishedScenes => Host.Engine.Prefs.GetInt(SceneProgression.TotalFinishedScenesKey, 1);
@@ -172,7 +187,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Queues a tap on empty screen, which the start menu answers on its release.</summary>
-    public void Tap() => Host.Input.Click(EmptySpot);
+    public void Tap() => Host.Input.Click(EmptySpotOnScreen);
 
     /// <summary>Queues a press and a release over the centre of an element, with no frame run.</summary>
     public void Tap(SceneObject element) => Host.Input.Click(HeadlessHostExtensions.ScreenCentre(element));

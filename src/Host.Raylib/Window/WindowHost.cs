@@ -122,6 +122,7 @@ public sealed class WindowHost
         var audio = RaylibAudio.Open();
         using var audioOwner = audio as IDisposable;
         var engine = new Engine(new EngineOptions { InputSource = input, DataDirectory = options.DataDirectory, Scenes = options.Scenes, Resources = options.Resources, Audio = audio });
+        engine.Application.ClipboardWriter = RL.SetClipboardText;
         using var textures = new TextureCache();
         using var meshes = new MeshCache();
         using var fonts = FontSet.Load();

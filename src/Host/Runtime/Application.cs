@@ -21,6 +21,28 @@ public sealed class Application
     /// <summary>True once Quit was called; the frame loop ends after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The backend's clipboard; without one a copied text is only kept in <see cref="CopiedText"/>.</summary>
+    public Action<string>? ClipboardWriter { get; set; }
+
+    /// <summary>The last text handed to <see cref="CopyText"/>.</summary>
+    public string? CopiedText { get; private set; }
+
+    /// <summary>Puts the text on the system clipboard; false, with a logged warning, when that failed.</summary>
+    public bool CopyText(string text)
+    {
+        CopiedText = text;
+        try
+        {
+            ClipboardWriter?.Invoke(text);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Could not copy to the clipboard: {ex.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Asks the frame loop to end after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 

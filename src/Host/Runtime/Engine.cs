@@ -119,9 +119,14 @@ public sealed class Engine
         FrameEnded?.Invoke();
     }
 
+    /// <summary>Raised on exit, before the preferences are flushed, for services that keep files of their own.</summary>
+    public event Action? ShuttingDown;
+
     /// <summary>Flushes what must survive the process: called once on exit.</summary>
     public void Shutdown()
     {
+        try { ShuttingDown?.Invoke(); }
+        catch (Exception ex) { Log.Error($"Saving on exit failed: {ex.Message}"); }
         try { Prefs.Flush(); }
         catch (Exception ex) { Log.Error($"Saving preferences on exit failed: {ex.Message}"); }
     }

@@ -161,7 +161,7 @@ public sealed class PauseMenuTests
         Assert.False(h.Layout.Shell.Settings.IsOpen);
         Press(Key.Enter);
         Assert.False(menu.IsPaused);
-        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", "GearButton" }, visited);
+        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", "GlobeButton" }, visited);
     }
 
     [Fact]
@@ -177,5 +177,31 @@ public sealed class PauseMenuTests
         h.Host.Step();
         Assert.False(h.Host.Engine.Time.Paused);
         Assert.False(h.Host.Audio.Paused);
+    }
+
+    [Fact]
+    public void Your_globe_opens_from_the_pause_menu_while_the_globe_is_in_view_and_is_greyed_out_in_the_street()
+    {
+        using var h = GameSession.Level();
+        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        h.Host.Step(2);
+        var menu = h.Layout.Shell.Pause;
+        var mastery = h.Scene.FindObjectOfType<Template.Scripts.UI.Mastery.MasteryView>(includeInactive: true)!;
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        Assert.True(menu.IsPaused);
+        Assert.True(Button(menu, "MasteryButton").GetComponent<Button>()!.Interactable);
+        h.Host.Click(Button(menu, "MasteryButton"));
+        Assert.False(menu.IsPaused);
+        Assert.True(mastery.Shown);
+        mastery.Close();
+        h.Host.Step();
+
+        h.Tap();
+        h.StepUntilState(States.StreetViewState);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step();
+        Assert.True(menu.IsPaused);
+        Assert.False(Button(menu, "MasteryButton").GetComponent<Button>()!.Interactable);
     }
 }

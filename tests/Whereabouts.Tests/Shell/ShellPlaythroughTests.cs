@@ -64,6 +64,8 @@ public sealed class ShellPlaythroughTests : IDisposable
             Assert.Equal("LEVEL 3", session.Find<LevelText>().GetComponent<Text>()!.Value);
             Assert.Equal("40", session.Find<MoneyText>().GetComponent<Text>()!.Value);
             Play(session, win: true, button: "SuccessView/NextButton", expectNext: null);
+            // The last level's first finish shows the ending card; its button leads on.
+            session.Click(Find(session, "Ending/ContinueButton").SceneObject);
             Assert.Equal(60, session.Find<MoneySystem>().PlayerMoney);
             Assert.True(session.Analytics.Writer.Drain(Timeout));
         }

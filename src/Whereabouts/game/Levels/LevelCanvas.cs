@@ -66,6 +66,9 @@ public static class LevelCanvas
             RevealLayout.Build(canvasObject, cosmo.SceneObject);
             canvasObject.AddComponent(new AimPrompt { cosmo = cosmo, select = select, chooseText = chooseText, shadow = shadow, isCity = level.isCity });
         }
+        var comeback = Template.Scripts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);
+        shell.Pause._mastery = comeback.Mastery;
+        shell.Pause._masteryButton = shell.Pause.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "MasteryButton");
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);

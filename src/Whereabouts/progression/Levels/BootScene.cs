@@ -1,6 +1,8 @@
 using Host.SceneGraph;
 using Template.Scripts.DI;
 using Template.Scripts.Money;
+using Template.Scripts.Record;
+using Template.Scripts.Review;
 using Template.Scripts.Services;
 using Template.Scripts.Services.Analytics;
 
@@ -26,6 +28,9 @@ public static class BootScene
         system.AddComponent<MoneySystem>();
         system.AddComponent<SceneProgression>();
         system.AddComponent<AnalyticsHandler>();
+        system.AddComponent<LevelResultSource>();
+        system.AddComponent<PlayRecorder>();
+        system.AddComponent<CampaignRoute>();
         return system;
     }
 }

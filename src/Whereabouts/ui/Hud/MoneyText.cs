@@ -25,6 +25,9 @@ public class MoneyText : InjectedMono
         if (_followBalance && _money != null && _money.PlayerMoney != _shown) Show();
     }
 
+    /// <summary>Shows the balance again, after money was spent in the scene.</summary>
+    public void Refresh() => Show();
+
     private void Show()
     {
         _shown = _money.PlayerMoney;

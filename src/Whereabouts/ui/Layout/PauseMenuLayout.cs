@@ -16,6 +16,7 @@ public static class PauseMenuLayout
     public const string HowToPlayCaption = "How to play";
     public const string RestartCaption = "Restart level";
     public const string QuitCaption = "Quit";
+    public const string MasteryCaption = "Your globe";
 
     public static PauseMenu Build(SceneObject canvas, SettingsHandler settings, HowToPlayCard? howToPlay)
     {
@@ -26,7 +27,7 @@ public static class PauseMenuLayout
         UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle).RectTransform.Stretch();
         var card = UiElements.Image("Card", view, ShellPalette.Card);
         card.Roundness = 0.08f;
-        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(400f, 470f));
+        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(400f, 544f));
         var title = UiElements.Label("Title", card.SceneObject, Title, 40f, ShellPalette.Title, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(360f, 54f));
 
@@ -36,6 +37,7 @@ public static class PauseMenuLayout
             ("ResumeButton", ResumeCaption, ShellPalette.Primary, () => menu.Resume()),
             ("PauseSettingsButton", SettingsCaption, ShellPalette.Secondary, () => menu.OpenSettings()),
             ("HowToPlayButton", HowToPlayCaption, ShellPalette.Secondary, () => menu.ShowHowToPlay()),
+            ("MasteryButton", MasteryCaption, ShellPalette.Secondary, () => menu.OpenMastery()),
             ("RestartButton", RestartCaption, ShellPalette.Secondary, () => menu.RestartLevel()),
             ("QuitButton", QuitCaption, ShellPalette.Secondary, () => menu.Quit()),
         };

@@ -19,6 +19,11 @@ public sealed class PauseMenu : InjectedMono
 
     internal HowToPlayCard? _howToPlay;
 
+    /// <summary>The globe of the player's record; its button works while the globe is in view.</summary>
+    internal Mastery.MasteryView? _mastery;
+
+    internal Host.UI.Button? _masteryButton;
+
     public bool IsPaused { get; private set; }
 
     public override void OnSyncStart() => _view.SetActive(false);
@@ -40,6 +45,7 @@ public sealed class PauseMenu : InjectedMono
         Engine.Time.Paused = true;
         Engine.Audio.Paused = true;
         _view.SetActive(true);
+        if (_masteryButton != null) _masteryButton.Interactable = _mastery != null && _mastery.CanOpen;
         // Opened from the keyboard: the ring goes to Resume.
         Engine.Ui.Focus.ShowRing();
     }
@@ -60,6 +66,14 @@ public sealed class PauseMenu : InjectedMono
     }
 
     public void ShowHowToPlay() => _howToPlay?.Open();
+
+    /// <summary>Leaves the menu for the globe of the player's record.</summary>
+    public void OpenMastery()
+    {
+        if (_mastery is not { CanOpen: true } mastery) return;
+        Resume();
+        mastery.Open();
+    }
 
     /// <summary>Starts the level again from its beginning, unpaused.</summary>
     public void RestartLevel()

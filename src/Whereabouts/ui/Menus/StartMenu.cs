@@ -26,6 +26,24 @@ public class StartMenu : InjectedMono
 
     private bool _pressOverUi;
 
+    private bool _held;
+    private int _releasedOnFrame = -1;
+
+    /// <summary>Keeps a tap from starting the level while a page opened from the menu is up.</summary>
+    public void Hold()
+    {
+        _held = true;
+        _view.SetActive(false);
+    }
+
+    /// <summary>Lets taps start the level again, from the next frame: the tap that closed the page does not.</summary>
+    public void Release()
+    {
+        _held = false;
+        _releasedOnFrame = Time.FrameCount;
+        _view.SetActive(true);
+    }
+
     protected override void Start() => StartRoutine(ShowView());
 
     private IEnumerator ShowView()
@@ -38,6 +56,7 @@ public class StartMenu : InjectedMono
     {
         var input = Input;
         if (_prompt != null) _prompt.Value = input.LastPointerWasTouch ? StartMenuLayout.Prompt : StartMenuLayout.DesktopPrompt;
+        if (_held || Time.FrameCount == _releasedOnFrame) return;
         if (PrimaryPointer.WentDown(input)) _pressOverUi = input.IsPointerOverUi;
         if (!PrimaryPointer.WentUp(input)) return;
         var overUi = _pressOverUi || input.IsPointerOverUi;

@@ -1,5 +1,6 @@
 using Template.Scripts.DI;
 using Template.Scripts.Money;
+using Template.Scripts.Review;
 
 namespace Template.Scripts.UI.WinLose;
 
@@ -19,6 +20,9 @@ public class FinishLevelHandler : InjectedMono
     }
 
     [In] private MoneySystem _money = null!;
+
+    // Absent where the system object has no campaign route: then Next and Replay go straight to the progression.
+    [In] private CampaignRoute? _route = null;
 
     internal FinishView _success = null!;
 
@@ -40,7 +44,15 @@ public class FinishLevelHandler : InjectedMono
         }
     }
 
-    public void OnPressReplay() => _sceneProgression.ReloadScene();
+    public void OnPressReplay()
+    {
+        if (_route != null) _route.Replay();
+        else _sceneProgression.ReloadScene();
+    }
 
-    public void OnPressNext() => _sceneProgression.LoadNextScene(true);
+    public void OnPressNext()
+    {
+        if (_route != null) _route.Next();
+        else _sceneProgression.LoadNextScene(true);
+    }
 }

@@ -1,0 +1,49 @@
+using _Project.Scripts.General;
+using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
+
+namespace Template.Scripts.Record;
+
+/// <summary>
+/// Turns the level's finish into a <see cref="LevelResult"/> on the bus: which level, whose
+/// country, whether it was the first try, and its score. Lives on the system object.
+/// </summary>
+public class LevelResultSource : InjectedMono
+{
+    // The judged pick comes before the finish; its score and distance go into the record.
+    private _Project.Scripts.General.LevelResult? _judged;
+
+    public override void OnSyncStart()
+    {
+        _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
+        _signalBus.Sub<_Project.Scripts.General.LevelResult>(OnJudged);
+    }
+
+    private void OnJudged(_Project.Scripts.General.LevelResult judged) => _judged = judged;
+
+    private void OnFinishLevel(FinishLevelHandler.FinishSignal finish)
+    {
+        var scene = Engine.Scenes.ActiveScene;
+        if (scene.BuildIndex < 1) return;
+        var record = PlayRecords.For(Engine);
+        var level = scene.BuildIndex;
+        var data = scene.FindObjectOfType<LevelData>(includeInactive: true);
+        var judged = _judged;
+        _judged = null;
+        var score = judged?.Score ?? ProvisionalScore.For(finish.IsWin);
+        var distance = judged is { IsWin: false } miss ? miss.DistanceKm : null;
+        var result = new LevelResult(level, CountryOf(data), finish.IsWin, !record.Attempted(level),
+            score, DistanceKm: distance, Review: record.ReviewLevel == level);
+        _signalBus.Fire(result);
+    }
+
+    /// <summary>The answer's country: a city level counts for the country the city lies in.</summary>
+    private static string CountryOf(LevelData? data)
+    {
+        if (data == null) return "";
+        if (!data.isCity || data.CosmoEnvironment is not { IsAlive: true } cosmo) return data.Country;
+        var index = AnswerCountry.Index(cosmo.Globe, data);
+        if (index >= 0) return cosmo.Globe.countries[index].name;
+        return data.Country;
+    }
+}

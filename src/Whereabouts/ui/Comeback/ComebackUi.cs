@@ -1,0 +1,64 @@
+using System.Numerics;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.Daily;
+using Template.Scripts.Record;
+using Template.Scripts.Review;
+using Template.Scripts.UI.Daily;
+using Template.Scripts.UI.Ending;
+using Template.Scripts.UI.Hints;
+using Template.Scripts.UI.Layout;
+using Template.Scripts.UI.Mastery;
+using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Review;
+using Template.Scripts.UI.Stats;
+
+namespace Template.Scripts.UI.Comeback;
+
+/// <summary>The pieces that bring the player back, laid onto the level's canvas: the review badge, the start menu's pages and the ending.</summary>
+public static class ComebackUi
+{
+    public const string GlobeCaption = "Your globe";
+    public const string StatsCaption = "Statistics";
+    public const string DailyCaption = "Daily five";
+
+    public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
+    {
+        var review = ReviewLayout.Build(canvas);
+        if (canvas.Transform.Find("SelectButton")?.SceneObject is { } select) HintLayout.Build(canvas, select);
+        var mastery = MasteryLayout.Build(canvas, menu);
+        var stats = StatsLayout.Build(canvas, menu);
+        var ending = EndingLayout.Build(canvas, mastery);
+        var daily = DailyLayout.Build(canvas, menu);
+        MenuButtons(menu, mastery, stats, daily);
+        return (review, mastery, stats, ending, daily);
+    }
+
+    // Shown and hidden with the start menu's own view.
+    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily)
+    {
+        var row = UiElements.Node("ComebackButtons", menu._view);
+        row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(720f, 60f));
+        (string Name, string Caption, Action OnClick)[] buttons =
+        [
+            ("GlobeButton", GlobeCaption, mastery.Open),
+            ("StatsButton", StatsCaption, stats.Open),
+            ("DailyButton", DailyCaption, () => OpenDaily(daily)),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);
+            button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 250f, 0f), new Vector2(220f, 60f));
+        }
+    }
+
+    // Once a day: a second press shows the day's result instead of a new run.
+    private static void OpenDaily(DailyCard card)
+    {
+        var engine = card.Engine;
+        var record = PlayRecords.For(engine);
+        var today = PlayRecords.Today(engine);
+        if (record.DailyDay == today.DayNumber) card.ShowPlayed(today, record.DailyResult);
+        else engine.Scenes.ActiveScene.FindObjectOfType<CampaignRoute>()?.StartDaily();
+    }
+}

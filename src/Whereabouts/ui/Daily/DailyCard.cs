@@ -1,0 +1,83 @@
+using System.Globalization;
+using Host.SceneGraph;
+using Host.UI;
+using Template.Scripts.Daily;
+using Template.Scripts.DI;
+using Template.Scripts.Review;
+using Template.Scripts.UI.Menus;
+
+namespace Template.Scripts.UI.Daily;
+
+/// <summary>The daily five's result: a score per level, the total, and the line to copy and share.</summary>
+public class DailyCard : InjectedMono
+{
+    public const string CopyCaption = "Copy result";
+    public const string CopiedCaption = "Copied!";
+
+    [In] private CampaignRoute? _route = null;
+
+    internal SceneObject _view = null!;
+    internal Text _title = null!;
+    internal Text[] _rows = [];
+    internal Text _total = null!;
+    internal Text _line = null!;
+    internal Text _copyCaption = null!;
+    internal StartMenu? _menu;
+
+    private bool _fromMenu;
+
+    public bool Shown => _view.ActiveSelf;
+
+    /// <summary>The line the copy button puts on the clipboard.</summary>
+    public string ResultText => _line.Value;
+
+    public override void OnSyncStart() => _view.SetActive(false);
+
+    /// <summary>The card at the end of a run.</summary>
+    public void Show(DateOnly date, IReadOnlyList<int> levels, IReadOnlyList<int> scores, string resultText)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        _title.Value = $"Daily five · {DailyChoice.DateText(date)}";
+        for (var i = 0; i < _rows.Length; i++)
+            _rows[i].Value = i < levels.Count && i < scores.Count
+                ? string.Format(culture, "Level {0}   {1:N0}", levels[i], scores[i])
+                : "";
+        _total.Value = string.Format(culture, "Total {0:N0}", scores.Sum());
+        Open(resultText, fromMenu: false);
+    }
+
+    /// <summary>Today's result again, from the start menu, once the day's five is played.</summary>
+    public void ShowPlayed(DateOnly date, string resultText)
+    {
+        _title.Value = $"Daily five · {DailyChoice.DateText(date)}";
+        foreach (var row in _rows) row.Value = "";
+        _total.Value = "Played today: come back tomorrow";
+        Open(resultText, fromMenu: true);
+        _menu?.Hold();
+    }
+
+    public void OnCopy()
+    {
+        if (Engine.Application.CopyText(_line.Value)) _copyCaption.Value = CopiedCaption;
+    }
+
+    public void OnDone()
+    {
+        _view.SetActive(false);
+        if (_fromMenu)
+        {
+            _menu?.Release();
+            return;
+        }
+        if (_route != null) _route.BackToCampaign();
+        else DailyRuns.End(Engine);
+    }
+
+    private void Open(string resultText, bool fromMenu)
+    {
+        _fromMenu = fromMenu;
+        _line.Value = resultText;
+        _copyCaption.Value = CopyCaption;
+        _view.SetActive(true);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Host.SceneGraph;
+using Template.Scripts.UI.Layout;
+using Template.Scripts.UI.Mastery;
+
+namespace Template.Scripts.UI.Review;
+
+/// <summary>The "Review" badge under the level number, hidden unless the level is a review.</summary>
+public static class ReviewLayout
+{
+    public static ReviewMark Build(SceneObject canvas)
+    {
+        var root = UiElements.Node("ReviewMark", canvas);
+        var badge = UiElements.Image("ReviewBadge", root, MasteryPalette.Missed);
+        badge.Roundness = 1f;
+        badge.RaycastTarget = false;
+        badge.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(220f, 44f));
+        var label = UiElements.Label("ReviewText", badge.SceneObject, ReviewMark.Caption, 28f, ShellPalette.ButtonText, bold: true);
+        label.RectTransform.Stretch();
+        badge.SceneObject.SetActive(false);
+        return root.AddComponent(new ReviewMark { _badge = badge.SceneObject, _label = label });
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Host.Logging;
+using Host.Rendering;
+using Template.Scripts.Hints;
+using Template.Scripts.UI.Hints;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Hints bought on the globe with money: their order, prices, what they show and the finish's line about them.</summary>
+[Collection("Engine")]
+public sealed class HintPlaythroughTests
+{
+    private static GameSession BootWithMoney(TempFolder data, int money, int level)
+    {
+        File.WriteAllText(data.File("prefs.json"), $$$"""{"Ints":{"CurrentScene":{{{level}}},"PlayerMoney":{{{money}}}}}""");
+        return GameSession.Boot(dataDirectory: data.Path);
+    }
+
+    [Fact]
+    public void Three_hints_cost_10_20_and_30_show_the_continent_a_2000_km_circle_and_the_first_letter_and_the_finish_names_them()
+    {
+        using var log = Log.Capture();
+        using var data = new TempFolder();
+        using var session = BootWithMoney(data, 100, level: 3);
+        Assert.Equal("United Kingdom", session.LevelData.Country);
+        var panel = session.Find<HintPanel>();
+        session.Step();
+        Assert.False(panel._button.ActiveInHierarchy);
+
+        session.PlayToGlobeSelect();
+        session.Step();
+        for (var i = 0; i < 4; i++) session.Click(panel._button);
+        Assert.Equal(40, session.Money);
+        Assert.Equal("Continent: Europe\nWithin the circle: 2,000 km around\nStarts with “U”", panel.Hints.Replace("\u202f", ",", StringComparison.Ordinal));
+        Assert.Equal("No more hints", panel._caption.Value);
+
+        var globe = session.Globe;
+        var country = globe.countries[globe.data.GetCountryIndex("United Kingdom")];
+        var centre = Vector3.Normalize(country.regions[country.mainRegionIndex].center);
+        var ring = panel.Circle!.GetComponent<MeshFilter>()!.Mesh!;
+        Assert.Same(globe.SceneObject, panel.Circle.Transform.Parent!.SceneObject);
+        Assert.All(ring.Vertices, p => Assert.Equal(2000.0, Math.Acos(Vector3.Dot(Vector3.Normalize(p), centre)) * HintCircle.EarthRadiusKm, 1.0));
+
+        LevelPlay.PickAnswer(session);
+        LevelPlay.WaitForFinishScreen(session);
+        Assert.Equal("Hints used: continent, circle, first letter", panel.UsedLine);
+        Assert.True(panel._used.SceneObject.ActiveInHierarchy);
+        Assert.Equal(60, session.Money);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Without_the_money_for_the_next_hint_nothing_is_taken_and_the_button_says_so()
+    {
+        using var data = new TempFolder();
+        using var session = BootWithMoney(data, 25, level: 3);
+        var panel = session.Find<HintPanel>();
+        session.Step();
+        session.PlayToGlobeSelect();
+        session.Step();
+        session.Click(panel._button);
+        session.Click(panel._button);
+        Assert.Equal(15, session.Money);
+        Assert.Equal([HintKind.Continent], panel.Ladder.Used);
+        Assert.Equal("Not enough money", panel._caption.Value);
+        Assert.Null(panel.Circle);
+    }
+}
