@@ -20,9 +20,11 @@ public sealed class CompositionTests : IDisposable
 
     private static readonly string Good = File.ReadAllText(Path.Combine(AssetPaths.Assets, "Levels", "level-001.json"));
 
-    /// <summary>Each broken level by name, with the start of the message that names its file and field.</summary>
-    private static readonly Dictionary<string, (string Text, string Message)> Broken = new()
+    /// <summary>Each broken level by name (no text: a named pipe), with the start of the message that names its file and field.</summary>
+    private static readonly Dictionary<string, (string? Text, string Message)> Broken = new()
     {
+        ["pipe"] = (null, "level-002.json cannot be read: "),
+        ["oversized"] = (Good + new string(' ', (int)ResourceStore.MaxAssetBytes), "level-002.json cannot be read: "),
         ["unreadable"] = ("{ \"Country\": ", "level-002.json cannot be read: "),
         ["no-country"] = (Good.Replace("\"Country\": \"Paris\",", "", StringComparison.Ordinal), "level-002.json: field Country is empty."),
         ["unknown-country"] = (Good.Replace("\"Paris\"", "\"Atlantis\"", StringComparison.Ordinal).Replace("\"isCity\": true", "\"isCity\": false", StringComparison.Ordinal),
@@ -63,6 +65,8 @@ public sealed class CompositionTests : IDisposable
         var skipped = Assert.Single(composition.Skipped);
         Assert.StartsWith(message, skipped, StringComparison.Ordinal);
         if (kind == "bad-street") Assert.Contains("Road", skipped, StringComparison.Ordinal);
+        if (kind == "pipe") Assert.Equal("level-002.json cannot be read: level-002.json is not a regular file", skipped);
+        if (kind == "oversized") Assert.EndsWith($"bytes, more than the {ResourceStore.MaxAssetBytes} allowed", skipped, StringComparison.Ordinal);
 
         using var game = GameSession.Boot(scenes: composition.Scenes);
         var notice = OpenNotice(game);
@@ -152,7 +156,7 @@ public sealed class CompositionTests : IDisposable
     public void The_executable_logs_a_warning_for_each_level_left_out_and_numbers_the_rest()
     {
         Write("level-001", Good);
-        Write("level-002", Broken["unknown-country"].Text);
+        Write("level-002", Broken["unknown-country"].Text!);
         using var log = Log.Capture();
 
         var (code, errors) = RunApp(["--data-dir", _assets.File("data"), "--level", "2"], Store());
@@ -164,7 +168,12 @@ public sealed class CompositionTests : IDisposable
 
     private ResourceStore Store() => new(null, _assets.Path);
 
-    private void Write(string level, string text) => File.WriteAllText(Path.Combine(_assets.Path, "Levels", level + ".json"), text);
+    private void Write(string level, string? text)
+    {
+        var path = Path.Combine(_assets.Path, "Levels", level + ".json");
+        if (text != null) File.WriteAllText(path, text);
+        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+    }
 
     // "name=value" sets one number in the file; other text replaces it whole.
     private static void Break(string file, string? content)

@@ -71,11 +71,15 @@ public sealed class LevelFiles
             }
             catch (Exception ex) when (skipBroken && ex is InvalidDataException or IOException or UnauthorizedAccessException)
             {
-                skipped.Add(ex is InvalidDataException ? ex.Message : $"{name}.json cannot be read: {ex.Message}");
+                skipped.Add(ex is InvalidDataException ? ex.Message : $"{name}.json cannot be read: {FileNamesOnly(ex.Message)}");
             }
         }
         return new LevelFiles(levels, streets, levelConfigs, lightConfigs, skipped);
     }
+
+    // The player sees the message: a quoted full path is shortened to its file name.
+    private static string FileNamesOnly(string message) =>
+        System.Text.RegularExpressions.Regex.Replace(message, "'(/[^']*)'", m => Path.GetFileName(m.Groups[1].Value));
 
     private static (LevelFile Level, StreetDescription Street) ReadLevel(ResourceStore resources, string name)
     {
