@@ -100,14 +100,40 @@ public sealed class CompositionTests : IDisposable
 
         // The release over the button is the button's: the level does not start.
         game.Click(notice.panel.GetComponentsInChildren<Button>()[0].SceneObject);
+        game.Step(10);
         Assert.False(notice.panel.ActiveSelf);
         Assert.Equal(_Project.Scripts.General.States.WaitStartState, game.State);
+        Assert.True(notice.SceneObject.ActiveInHierarchy, "the start menu closed");
 
         game.Host.Engine.Scenes.LoadNow(2);
         game.Step(3);
         var next = game.Find<SkippedLevelsNotice>();
         Assert.NotSame(notice, next);
         Assert.False(next.panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tab_reaches_the_dismiss_button_and_Enter_closes_the_notice_without_starting_the_level()
+    {
+        Write("level-001", Good);
+        Write("level-002", Broken["null-light"].Text!);
+        Assert.True(Composition.TryForGame(out var composition, out var problem, Store()), problem);
+        using var game = GameSession.Boot(scenes: composition.Scenes);
+        var notice = OpenNotice(game);
+        var dismiss = notice.panel.GetComponentsInChildren<Button>()[0];
+
+        var focus = game.Host.Engine.Ui.Focus;
+        for (var i = 0; i < 20 && focus.Focused != dismiss; i++)
+        {
+            game.Host.Input.Key(Host.Inputs.Key.Tab);
+            game.Step(2);
+        }
+        Assert.Same(dismiss, focus.Focused);
+        game.Host.Input.Key(Host.Inputs.Key.Enter);
+        game.Step(10);
+
+        Assert.False(notice.panel.ActiveSelf);
+        Assert.Equal(_Project.Scripts.General.States.WaitStartState, game.State);
     }
 
     [Fact]
