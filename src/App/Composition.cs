@@ -1,10 +1,14 @@
 using _Project.Scripts.Levels;
 using _Project.Scripts.Street.Sample;
+using App.Validate;
+using Globe.Geodata;
+using Host.Headless;
 using Host.Resources;
 using Host.SceneGraph;
 using Host.Scenes;
 using Template.Scripts.Levels;
 using Template.Scripts.Samples;
+using Template.Scripts.UI.Notices;
 
 namespace App;
 
@@ -17,11 +21,12 @@ public sealed class Composition
 {
     private static readonly IReadOnlyDictionary<string, Action<Scene>> Samples = BuildSamples();
 
-    private Composition(ResourceStore resources, SceneList scenes, IReadOnlyList<string> levelNames)
+    private Composition(ResourceStore resources, SceneList scenes, IReadOnlyList<string> levelNames, IReadOnlyList<string>? skipped = null)
     {
         Resources = resources;
         Scenes = scenes;
         LevelNames = levelNames;
+        Skipped = skipped ?? [];
     }
 
     /// <summary>The store the engine reads through; it already holds the level files and streets.</summary>
@@ -33,27 +38,60 @@ public sealed class Composition
     /// <summary>The level files' names without extension, in play order; empty for a sample run.</summary>
     public IReadOnlyList<string> LevelNames { get; }
 
+    /// <summary>One message per level file left out of <see cref="Scenes"/>, naming the file and the field.</summary>
+    public IReadOnlyList<string> Skipped { get; }
+
     /// <summary>The names `--sample` accepts, in alphabetical order.</summary>
     public static IEnumerable<string> SampleNames => Samples.Keys.Order(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Reads the level files; false with the problem when one is missing or broken.</summary>
-    public static bool TryForGame(out Composition composition, out string problem)
+    /// <summary>
+    /// Reads the configs, the geography, the level files and their streets, and checks each level's
+    /// fields and answer against the globe that will judge it. False with the problem when a config or the geography is broken,
+    /// or no level is left; a broken level is left out (the later ones move up a number) and named
+    /// in <see cref="Skipped"/>, and each level scene's start menu shows the list until dismissed.
+    /// </summary>
+    /// <param name="resources">The store to read through; null reads the shipped files.</param>
+    public static bool TryForGame(out Composition composition, out string problem, ResourceStore? resources = null)
     {
-        var resources = new ResourceStore(null);
+        resources ??= new ResourceStore(null);
         problem = "";
         try
         {
-            var files = LevelFiles.Load(resources);
-            composition = new Composition(resources, GameSceneList.Build(files.SceneBuilders()), files.Levels.Select(l => l.Name).ToList());
+            // A globe logs a broken geography and carries on half empty; read here, it stops start-up.
+            var geography = new GlobeData { countriesResource = GeodataResource.Countries50 };
+            geography.ReadCountriesPackedString(resources);
+            geography.ReadCitiesPackedString(resources);
+            LevelFiles files;
+            // The level scenes' globe reads the same countries, so the store's parse is reused.
+            using (var host = new HeadlessHost(resources: resources))
+            {
+                var globe = ValidationGlobe.Create(host, GeodataResource.Countries50);
+                // The street-sight checks (camera, clues in view) would add about 0.4 s to the first
+                // frame; they run in --validate and the tests. Here: fields, answer on the globe, street read.
+                files = LevelFiles.LoadPlayable(resources, (file, level, _, configs) => LevelValidator.Check(file, level, null, configs, globe));
+            }
+            if (files.Levels.Count == 0 && files.Skipped.Count > 0)
+                throw new InvalidDataException($"No level could be loaded: {string.Join(" ", files.Skipped)}");
+            var levels = files.SceneBuilders();
+            if (files.Skipped.Count > 0) levels = WithNotice(levels, new SkippedLevels(files.Skipped));
+            composition = new Composition(resources, GameSceneList.Build(levels), files.Levels.Select(l => l.Name).ToList(), files.Skipped);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or GeodataFormatException)
         {
             composition = null!;
             problem = ex.Message;
             return false;
         }
     }
+
+    // Each level scene's start menu carries the notice; the shared list remembers a dismissal.
+    private static List<Action<Scene>> WithNotice(IReadOnlyList<Action<Scene>> levels, SkippedLevels skipped) =>
+        levels.Select(build => (Action<Scene>)(scene =>
+        {
+            build(scene);
+            SkippedLevelsNotice.AddTo(scene, skipped);
+        })).ToList();
 
     /// <summary>
     /// The scene list a sample runs in: the framework's samples and their menu, so Escape can go

@@ -1,5 +1,6 @@
 using App.Tour;
 using Host.Headless;
+using Host.Logging;
 using Host.Raylib.Window;
 using Host.Runtime;
 
@@ -7,7 +8,11 @@ namespace App;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, null);
+
+    /// <param name="args">The command line.</param>
+    /// <param name="resources">The store the game reads through; null reads the shipped files.</param>
+    internal static int Run(string[] args, Host.Resources.ResourceStore? resources)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
@@ -20,6 +25,24 @@ public static class Program
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
+        Action<Host.SceneGraph.Scene>? sample = null;
+        if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))
+        {
+            Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", Composition.SampleNames)}.");
+            return 2;
+        }
+        // The game's files are read and checked before anything is written or the window opens;
+        // the engine reads through the same store.
+        Composition? composition = null;
+        if (sample == null && options.TourDirectory == null)
+        {
+            if (!Composition.TryForGame(out composition, out var problem, resources))
+            {
+                Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
+                return 1;
+            }
+            foreach (var skipped in composition.Skipped) Log.Warning($"Level left out: {skipped}");
+        }
         // A folder named on the command line is the user's to mend (2); the default one is the environment's (1).
         if (DataDirectoryCheck.Problem(options.DataDirectory ?? Application.DefaultDataDirectory()) is { } folderProblem)
         {
@@ -27,20 +50,7 @@ public static class Program
             return options.DataDirectory != null ? 2 : 1;
         }
         if (options.TourDirectory != null) return TourRun.Run(options);
-        Action<Host.SceneGraph.Scene>? sample = null;
-        if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))
-        {
-            Console.Error.WriteLine($"whereabouts: there is no sample named \"{options.Sample}\". Samples: {string.Join(", ", Composition.SampleNames)}.");
-            return 2;
-        }
-        // The level files are read before the window opens; the engine reads through the same store.
-        Composition composition;
-        if (sample != null) composition = Composition.ForSamples();
-        else if (!Composition.TryForGame(out composition, out var problem))
-        {
-            Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
-            return 1;
-        }
+        composition ??= Composition.ForSamples();
         if (sample == null && options.Level is { } wanted)
         {
             var index = Composition.LevelBuildIndex(wanted);

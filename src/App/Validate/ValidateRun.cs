@@ -1,12 +1,8 @@
-using System.Numerics;
 using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
 using _Project.Scripts.Street.Data;
-using Globe;
 using Host.Headless;
-using Host.Rendering;
 using Host.Resources;
-using Host.SceneGraph;
 
 namespace App.Validate;
 
@@ -49,7 +45,7 @@ public static class ValidateRun
         if (configs != null && levels.Count > 0)
         {
             using var host = new HeadlessHost(resources: store);
-            var globe = Globe(host);
+            var globe = ValidationGlobe.Create(host);
             foreach (var name in levels)
             {
                 var file = name + ".json";
@@ -69,20 +65,5 @@ public static class ValidateRun
             ? $"All {levels.Count} levels and their streets pass."
             : $"{problems.Count} problem{(problems.Count == 1 ? "" : "s")} found.");
         return problems.Count == 0 ? 0 : 1;
-    }
-
-    /// <summary>The globe with its markers drawn, as a level shows it, before a camera on its rig.</summary>
-    private static GlobeComponent Globe(HeadlessHost host)
-    {
-        GlobeComponent? globe = null;
-        host.Load("validate", _ =>
-        {
-            var rig = new SceneObject("CameraRig");
-            var camera = new SceneObject("Main Camera", rig.Transform);
-            camera.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
-            camera.AddComponent(new Camera { FieldOfView = 60f });
-            globe = new SceneObject("Space").AddComponent(new GlobeComponent { autoRotationSpeed = 0f });
-        });
-        return globe!;
     }
 }

@@ -17,6 +17,9 @@ public sealed class ResourceStore
     private string? _root;
     private string? _assetsRoot;
 
+    /// <summary>Authored assets are a few kilobytes; a larger file, or one that is not a regular file (a pipe), is refused unread.</summary>
+    public const long MaxAssetBytes = 1024 * 1024;
+
     /// <summary>A store over the resource folder and the authored-asset folder.</summary>
     /// <param name="root">The folder of text resources; null finds "assets/Resources".</param>
     /// <param name="assetsRoot">The folder of authored assets (levels, configs, streets); null finds "assets".</param>
@@ -55,6 +58,7 @@ public sealed class ResourceStore
     /// <paramref name="parse"/> (text, file name) once and then shared. Null when the file is
     /// absent or the path leaves the folder; a parse error is not cached, so it is met again.
     /// </summary>
+    /// <exception cref="IOException">The file is not a regular file, is larger than <see cref="MaxAssetBytes"/> or cannot be read.</exception>
     public T? LoadAsset<T>(string path, Func<string, string, T> parse) where T : class
     {
         ArgumentNullException.ThrowIfNull(parse);
@@ -62,7 +66,8 @@ public sealed class ResourceStore
         if (_assets.TryGetValue(key, out var cached)) return (T)cached;
         var file = ResolveUnder(AssetsRoot, path);
         if (file == null || !File.Exists(file)) return null;
-        var asset = parse(File.ReadAllText(file), Path.GetFileName(file));
+        var text = System.Text.Encoding.UTF8.GetString(IO.RegularFile.ReadAllBytes(file, MaxAssetBytes)).TrimStart('\uFEFF');
+        var asset = parse(text, Path.GetFileName(file));
         _assets[key] = asset;
         return asset;
     }

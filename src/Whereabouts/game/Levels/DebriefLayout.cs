@@ -52,15 +52,7 @@ public static class DebriefLayout
     }
 
     // A row across the panel, its top a distance below the panel's top.
-    private static void TopRow(Text text, float top, float height)
-    {
-        var r = text.RectTransform;
-        r.AnchorMin = new Vector2(0f, 1f);
-        r.AnchorMax = new Vector2(1f, 1f);
-        r.Pivot = new Vector2(0.5f, 1f);
-        r.AnchoredPosition = new Vector2(0f, -top);
-        r.SizeDelta = new Vector2(-40f, height);
-    }
+    private static void TopRow(Text text, float top, float height) => UiElements.TopRow(text, top, height, 20f);
 
     // A line on the card, y above its centre; the card moves up so the panel fits below it.
     private static Text? ScoreLine(FinishView view, float y)

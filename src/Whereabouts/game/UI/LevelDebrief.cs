@@ -121,15 +121,7 @@ public class LevelDebrief : InjectedMono
         if (panel.ActiveSelf) FitWidth();
     }
 
-    private void FitWidth()
-    {
-        var rect = panel.GetComponent<RectTransform>()!;
-        var referenceHeight = panel.GetComponentInParent<Canvas>()?.ReferenceHeight ?? 720f;
-        var height = Input.ScreenHeight;
-        var referenceWidth = height > 0 && referenceHeight > 0f ? Input.ScreenWidth * referenceHeight / height : Input.ScreenWidth;
-        var width = MathF.Min(MaxWidth, referenceWidth - 2f * Margin);
-        if (rect.SizeDelta.X != width) rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
-    }
+    private void FitWidth() => Template.Scripts.UI.Layout.UiElements.FitWidth(panel, MaxWidth, Margin);
 
     // The panel grows with its lines; the list sits under the heading and the picked line.
     private void Fit()
@@ -146,20 +138,5 @@ public class LevelDebrief : InjectedMono
     }
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
-    public static string Wrap(string text, int width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else line = line.Length == 0 ? word : line + " " + word;
-        }
-        if (line.Length > 0) lines.Add(line);
-        return string.Join("\n", lines);
-    }
+    public static string Wrap(string text, int width) => Template.Scripts.UI.Formatting.StringUtils.Wrap(text, width);
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Template.Scripts.UI.Formatting;
 
-/// <summary>Short money texts ($1,2K, $3.4B) and duration texts from seconds.</summary>
+/// <summary>Short money texts ($1,2K, $3.4B), duration texts from seconds, and text wrapped to a line length.</summary>
 public static class StringUtils
 {
     // Built by hand rather than looked up, so "$", "," and "." hold on every machine and locale set.
@@ -104,5 +104,23 @@ public static class StringUtils
         if (millis >= long.MaxValue / TimeSpan.TicksPerMillisecond || millis <= long.MinValue / TimeSpan.TicksPerMillisecond)
             throw new OverflowException($"A duration of {num} seconds is too long.");
         return new TimeSpan((long)millis * TimeSpan.TicksPerMillisecond);
+    }
+
+    /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
+    public static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = line.Length == 0 ? word : line + " " + word;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return string.Join("\n", lines);
     }
 }

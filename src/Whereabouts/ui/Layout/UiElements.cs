@@ -49,4 +49,27 @@ public static class UiElements
         label.RectTransform.Stretch();
         return button;
     }
+
+    /// <summary>A row across the parent, its top a distance below the parent's top, inset from both sides.</summary>
+    public static void TopRow(Text text, float top, float height, float inset)
+    {
+        var r = text.RectTransform;
+        r.AnchorMin = new Vector2(0f, 1f);
+        r.AnchorMax = new Vector2(1f, 1f);
+        r.Pivot = new Vector2(0.5f, 1f);
+        r.AnchoredPosition = new Vector2(0f, -top);
+        r.SizeDelta = new Vector2(-2f * inset, height);
+    }
+
+    /// <summary>Sets the panel's width to the window's in reference pixels less a margin each side, at most maxWidth.</summary>
+    public static void FitWidth(SceneObject panel, float maxWidth, float margin)
+    {
+        var rect = panel.GetComponent<RectTransform>()!;
+        var referenceHeight = panel.GetComponentInParent<Canvas>()?.ReferenceHeight ?? 720f;
+        var input = rect.Engine.Input;
+        var height = input.ScreenHeight;
+        var referenceWidth = height > 0 && referenceHeight > 0f ? input.ScreenWidth * referenceHeight / height : input.ScreenWidth;
+        var width = MathF.Min(maxWidth, referenceWidth - 2f * margin);
+        if (rect.SizeDelta.X != width) rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+    }
 }
