@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Globe;
 using Globe.Geodata;
@@ -11,6 +10,8 @@ using Host.Routines;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Formatting;
+using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
@@ -52,6 +53,7 @@ public class LevelReveal : InjectedMono
     public IGlobeZoom? zoom;
 
     private bool _skipRequested;
+    private int _beganFrame = -1;
     private Routine? _routine;
 
     public bool IsRevealing { get; private set; }
@@ -70,8 +72,9 @@ public class LevelReveal : InjectedMono
 
     protected override void Update()
     {
-        // Enter goes through the skip button, as a click does.
-        if (IsRevealing && Input.GetKeyDown(Key.Enter)) skip.OnClick.Invoke();
+        // Enter goes through the skip button, as a click does; the Enter that confirmed the pick
+        // (a focused select button is pressed before this frame's updates) skips nothing.
+        if (IsRevealing && Time.FrameCount != _beganFrame && Input.GetKeyDown(Key.Enter)) skip.OnClick.Invoke();
     }
 
     public void Skip()
@@ -83,6 +86,7 @@ public class LevelReveal : InjectedMono
     public void Begin(GlobeComponent globe, LevelPick pick, LevelResult result, Vector3 from, Vector3 to, bool isCityLevel, Action onEnd)
     {
         if (_routine != null) StopRoutine(_routine);
+        _beganFrame = Time.FrameCount;
         _routine = StartRoutine(Run(globe, pick, result, from, to, isCityLevel, onEnd));
     }
 
@@ -174,12 +178,14 @@ public class LevelReveal : InjectedMono
         labelBackdrop?.SetActive(text.Length > 0);
     }
 
-    /// <summary>"France: 342 km from United Kingdom" after a miss; the answer after a win; "" with nothing picked.</summary>
-    public static string Label(LevelResult result)
+    /// <summary>"France: 342 km from United Kingdom" after a miss, in the unit of the settings; the answer after a win; "" with nothing picked.</summary>
+    public static string Label(LevelResult result) => Label(result, GameSettings.Units);
+
+    public static string Label(LevelResult result, DistanceUnit unit)
     {
         if (result.IsWin) return result.Answer;
-        if (result.Picked == null || result.DistanceKm == null) return "";
-        return string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} km from {2}", result.Picked, result.RoundedKm, result.Answer);
+        if (result.Picked == null || result.DistanceKm is not { } km) return "";
+        return $"{result.Picked}: {DistanceFormat.Format(km, unit)} from {result.Answer}";
     }
 
     /// <summary>
