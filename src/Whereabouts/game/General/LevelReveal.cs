@@ -34,6 +34,8 @@ public class LevelReveal : InjectedMono
     public const float MinDistance = 1.1f;
     private const float AnswerRingPixels = 14f;
     private const float MissRingPixels = 10f;
+    private const float LineWidth = 3f;
+    private const float ReferenceHeight = 720f;
 
     public Color answerColor = RevealPalette.Answer;
     public Color missColor = RevealPalette.Miss;
@@ -103,9 +105,12 @@ public class LevelReveal : InjectedMono
 
         var answerMaterial = globe.highlightMaterial.Clone("Answer");
         answerMaterial.Color = answerColor;
-        var lineMaterial = new Material(ShaderKind.Unlit, "RevealArc") { Color = arcColor, LineWidth = 3f };
-        var missMaterial = new Material(ShaderKind.Unlit, "RevealMiss") { Color = missColor, LineWidth = 3f };
-        var answerLine = new Material(ShaderKind.Unlit, "RevealAnswer") { Color = Opaque(answerColor), LineWidth = 3f };
+        // Marks as big on a tall window as on the reference one, so the arc stays visible over pale land.
+        var uiScale = MathF.Max(1f, Input.ScreenHeight / ReferenceHeight);
+        var lineWidth = LineWidth * uiScale;
+        var lineMaterial = new Material(ShaderKind.Unlit, "RevealArc") { Color = arcColor, LineWidth = lineWidth };
+        var missMaterial = new Material(ShaderKind.Unlit, "RevealMiss") { Color = missColor, LineWidth = lineWidth };
+        var answerLine = new Material(ShaderKind.Unlit, "RevealAnswer") { Color = Opaque(answerColor), LineWidth = lineWidth };
 
         // A right country blinks first; its fill follows when the blink is over.
         var fillAfter = result.IsWin && !isCityLevel ? start + CosmoManager.BlinkDuration : start;
@@ -117,7 +122,7 @@ public class LevelReveal : InjectedMono
             if (isCityLevel)
             {
                 if (LevelDistance.AnswerCity(globe, result.Answer) is { } city)
-                    GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * dpp, answerLine);
+                    GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * uiScale * dpp, answerLine);
             }
             else if (answerIndex >= 0) GlobeMarks.Country(globe, answerIndex, answerMaterial);
         }
@@ -146,7 +151,7 @@ public class LevelReveal : InjectedMono
 
         if (!result.IsWin && hasPoints)
         {
-            GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
+            GlobeMarks.Ring(globe, from, MissRingPixels * uiScale * dpp, missMaterial);
             if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
         }
         ShowLabel(Label(result));
