@@ -157,5 +157,26 @@ public sealed class AimEdgeTests
         Assert.True(session.RunUntil(() => !reveal.IsRevealing, 6));
     }
 
+    [Fact]
+    public void With_the_focus_ring_shown_Enter_skips_the_reveal_and_presses_no_button_under_it()
+    {
+        using var session = AtGlobe();
+        var reveal = session.Find<LevelReveal>();
+        var settings = session.Find<Template.Scripts.UI.Settings.SettingsHandler>();
+        var focus = session.Host.Engine.Ui.Focus;
+        GlobeAim.Aim(session, AnswerPoints.For(session.Globe, "France", false), () => Pick(session).Name == "France", "France");
+        session.Host.Input.Key(Key.Tab);
+        session.Step(2);
+        session.Host.Input.Key(Key.Enter);
+        session.Step(30);
+        Assert.True(reveal.IsRevealing);
+        Assert.Same(reveal.skip, focus.Focused);
+
+        session.Host.Input.Key(Key.Enter);
+        session.Step(3);
+        Assert.False(reveal.IsRevealing);
+        Assert.False(settings.IsOpen, $"Enter pressed {focus.Focused?.Name} under the reveal.");
+    }
+
     private static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
 }
