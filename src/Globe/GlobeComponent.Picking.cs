@@ -39,9 +39,11 @@ public sealed partial class GlobeComponent
     private bool ExactSearch(Vector3 spherePoint, out int countryIndex, out int regionIndex) =>
         data.GetCountryUnderMouse(spherePoint, countryHighlightedIndex, countryRegionHighlightedIndex, out countryIndex, out regionIndex);
 
+    // A country is as small as its main region: a big country's island (Madeira, the Izu islands) is no tiny country.
     private float RegionExtentDegrees(int countryIndex, int regionIndex)
     {
-        var region = countries[countryIndex].regions[regionIndex];
+        var country = countries[countryIndex];
+        var region = country.regions[country.mainRegionIndex >= 0 && country.mainRegionIndex < country.regions.Count ? country.mainRegionIndex : regionIndex];
         var latSpan = region.minMaxLat.Y - region.minMaxLat.X;
         var midLat = (region.minMaxLat.X + region.minMaxLat.Y) * 0.5f;
         var lonSpan = (region.minMaxLon.Y - region.minMaxLon.X) * MathF.Cos(midLat * Host.Maths.Mathf.Deg2Rad);
@@ -102,7 +104,7 @@ public sealed partial class GlobeComponent
             if (screen.Z <= 0f || Input.ScreenHeight <= 0) continue;
             var worldPerPixel = 2f * screen.Z * tanHalf / Input.ScreenHeight;
             var radiusPixels = MarkerHalfWidth * marker.LossyScale.X / worldPerPixel;
-            resolver.OfferMarker(cityIndex, Vector2.Distance(new Vector2(screen.X, screen.Y), centre), radiusPixels);
+            resolver.OfferMarker(cityIndex, Vector2.Distance(new Vector2(screen.X, screen.Y), centre), radiusPixels, cities[cityIndex].countryIndex);
         }
     }
 

@@ -61,6 +61,24 @@ public sealed class AimPickResolverTests
         Assert.Equal((source, city, country), (pick.Source.ToString(), pick.CityIndex, pick.CountryIndex));
     }
 
+    [Theory]
+    // marker's country (-1: unknown), aim on the globe, land under the aim (-1: water), markers yield to land -> source, country
+    [InlineData(5, true, 1, true, "Country", 1)]    // the Brussels marker drawn over Luxembourg
+    [InlineData(5, true, 5, true, "Marker", -1)]    // the marker's own country under it: the marker, for its label
+    [InlineData(5, true, -1, true, "Marker", -1)]   // over water the marker still stands for its country
+    [InlineData(5, false, -1, true, "Marker", -1)]  // off the globe at its rim
+    [InlineData(-1, true, 1, true, "Marker", -1)]   // a marker of no known country
+    [InlineData(5, true, 1, false, "Marker", -1)]   // a city level: the marker near the aim is preferred
+    public void On_a_country_level_land_of_another_country_wins_over_a_marker(int markerCountry, bool onGlobe, int land, bool yields, string source, int country)
+    {
+        var exact = new Fake(land < 0 ? null : (land, 0));
+        var resolver = new AimPickResolver(exact.Exact) { markersYieldToLand = yields, tiny = new Fake((2, 0)).Search, near = new Fake((4, 0)).Search };
+        resolver.BeginMarkers();
+        resolver.OfferMarker(7, 1f, 4f, markerCountry);
+        var pick = resolver.Resolve(onGlobe, new Vector3(0f, 0f, 0.5f), DegreesPerPixel);
+        Assert.Equal((source, country), (pick.Source.ToString(), pick.CountryIndex));
+    }
+
     [Fact]
     public void The_searches_are_asked_in_degrees_and_kilometres_worth_their_pixels()
     {

@@ -3,6 +3,7 @@ using _Project.Scripts.UI;
 using Host.UI;
 using Template.Scripts.UI.WinLose;
 using _Project.Scripts.Levels;
+using Template.Scripts.UI.Settings;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -14,9 +15,10 @@ public sealed class LevelDebriefTests
     private static readonly string[] ClueLines = Clues.Split(", ").Select(c => "\u2022 " + c).ToArray();
 
     /// <summary>A France level judged on a forced highlight, and the debrief once the finish screen is up.</summary>
-    private static (GameSession Session, List<FinishLevelHandler.FinishSignal> Finish, LevelResult Result) Judge(string? picked, int width = 1280, int height = 720)
+    private static (GameSession Session, List<FinishLevelHandler.FinishSignal> Finish, LevelResult Result) Judge(string? picked, int width = 1280, int height = 720, DistanceUnit unit = DistanceUnit.Kilometres)
     {
         var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
+        GameSettings.Units = unit;
         h.Host.Input.ScreenWidth = width;
         h.Host.Input.ScreenHeight = height;
         h.Step();
@@ -120,4 +122,35 @@ public sealed class LevelDebriefTests
     [InlineData("unbreakableword x", 5, "unbreakableword\nx")]
     public void Clue_lists_wrap_at_spaces(string text, int width, string expected) =>
         Assert.Equal(expected, LevelDebrief.Wrap(text, width));
+
+    // km off (NaN: no aimed point), picked (null: nothing), unit -> reveal label, picked line, score line
+    [Theory]
+    [InlineData(342.4, "Germany", DistanceUnit.Kilometres, "Germany: 342 km from France", "You picked Germany (342 km off)", "Score 4,213 \u00b7 342 km off")]
+    [InlineData(342.4, "Germany", DistanceUnit.Miles, "Germany: 213 mi from France", "You picked Germany (213 mi off)", "Score 4,213 \u00b7 213 mi off")]
+    [InlineData(12345.0, "Japan", DistanceUnit.Kilometres, "Japan: 12,345 km from France", "You picked Japan (12,345 km off)", "Score 10 \u00b7 12,345 km off")]
+    [InlineData(12345.0, "Japan", DistanceUnit.Miles, "Japan: 7,671 mi from France", "You picked Japan (7,671 mi off)", "Score 10 \u00b7 7,671 mi off")]
+    [InlineData(8.0, "Monaco", DistanceUnit.Miles, "Monaco: 5 mi from France", "You picked Monaco (5 mi off)", "Score 4,980 \u00b7 5 mi off")]
+    [InlineData(double.NaN, "Germany", DistanceUnit.Miles, "", "You picked Germany", "Score 0")]
+    [InlineData(900.0, null, DistanceUnit.Miles, "", "", "Score 3,188 \u00b7 559 mi off")]
+    public void Distances_read_in_the_players_unit_on_the_reveal_the_debrief_and_the_finish_card(double km, string? picked, DistanceUnit unit, string label, string pickedLine, string scoreLine)
+    {
+        double? distance = double.IsNaN(km) ? null : km;
+        var result = new LevelResult { IsWin = false, Answer = "France", Picked = picked, DistanceKm = distance, Score = LevelScore.For(false, distance) };
+        Assert.Equal((label, pickedLine, scoreLine), (LevelReveal.Label(result, unit), LevelDebrief.PickedLine(result, unit), LevelDebrief.ScoreLine(result, unit)));
+    }
+
+    [Theory]
+    [InlineData(DistanceUnit.Kilometres, " km")]
+    [InlineData(DistanceUnit.Miles, " mi")]
+    public void The_unit_setting_reaches_the_reveal_the_debrief_and_the_finish_card(DistanceUnit unit, string suffix)
+    {
+        var (h, _, result) = Judge("Germany", unit: unit);
+        using var _s = h;
+        var distance = Template.Scripts.UI.Formatting.DistanceFormat.Format(result.DistanceKm!.Value, unit);
+        Assert.EndsWith(suffix, distance);
+        Assert.Equal($"Germany: {distance} from France", h.Find<LevelReveal>().label.Value);
+        h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
+        Assert.Equal($"You picked Germany ({distance} off)", h.Layout.Debrief.picked.Value);
+        Assert.Equal($"Score {result.Score:N0} \u00b7 {distance} off", h.Layout.Debrief.failScore!.Value);
+    }
 }

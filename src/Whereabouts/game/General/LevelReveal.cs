@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Globe;
 using Globe.Geodata;
@@ -11,6 +10,8 @@ using Host.Routines;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Formatting;
+using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.General;
@@ -33,6 +34,8 @@ public class LevelReveal : InjectedMono
     public const float MinDistance = 1.1f;
     private const float AnswerRingPixels = 14f;
     private const float MissRingPixels = 10f;
+    private const float LineWidth = 3f;
+    private const float ReferenceHeight = 720f;
 
     public Color answerColor = RevealPalette.Answer;
     public Color missColor = RevealPalette.Miss;
@@ -52,6 +55,7 @@ public class LevelReveal : InjectedMono
     public IGlobeZoom? zoom;
 
     private bool _skipRequested;
+    private int _beganFrame = -1;
     private Routine? _routine;
 
     public bool IsRevealing { get; private set; }
@@ -70,8 +74,9 @@ public class LevelReveal : InjectedMono
 
     protected override void Update()
     {
-        // Enter goes through the skip button, as a click does.
-        if (IsRevealing && Input.GetKeyDown(Key.Enter)) skip.OnClick.Invoke();
+        // Enter goes through the skip button, as a click does; the Enter that confirmed the pick
+        // (a focused select button is pressed before this frame's updates) skips nothing.
+        if (IsRevealing && Time.FrameCount != _beganFrame && Input.GetKeyDown(Key.Enter)) skip.OnClick.Invoke();
     }
 
     public void Skip()
@@ -83,6 +88,7 @@ public class LevelReveal : InjectedMono
     public void Begin(GlobeComponent globe, LevelPick pick, LevelResult result, Vector3 from, Vector3 to, bool isCityLevel, Action onEnd)
     {
         if (_routine != null) StopRoutine(_routine);
+        _beganFrame = Time.FrameCount;
         _routine = StartRoutine(Run(globe, pick, result, from, to, isCityLevel, onEnd));
     }
 
@@ -99,9 +105,12 @@ public class LevelReveal : InjectedMono
 
         var answerMaterial = globe.highlightMaterial.Clone("Answer");
         answerMaterial.Color = answerColor;
-        var lineMaterial = new Material(ShaderKind.Unlit, "RevealArc") { Color = arcColor, LineWidth = 3f };
-        var missMaterial = new Material(ShaderKind.Unlit, "RevealMiss") { Color = missColor, LineWidth = 3f };
-        var answerLine = new Material(ShaderKind.Unlit, "RevealAnswer") { Color = Opaque(answerColor), LineWidth = 3f };
+        // Marks as big on a tall window as on the reference one, so the arc stays visible over pale land.
+        var uiScale = MathF.Max(1f, Input.ScreenHeight / ReferenceHeight);
+        var lineWidth = LineWidth * uiScale;
+        var lineMaterial = new Material(ShaderKind.Unlit, "RevealArc") { Color = arcColor, LineWidth = lineWidth };
+        var missMaterial = new Material(ShaderKind.Unlit, "RevealMiss") { Color = missColor, LineWidth = lineWidth };
+        var answerLine = new Material(ShaderKind.Unlit, "RevealAnswer") { Color = Opaque(answerColor), LineWidth = lineWidth };
 
         // A right country blinks first; its fill follows when the blink is over.
         var fillAfter = result.IsWin && !isCityLevel ? start + CosmoManager.BlinkDuration : start;
@@ -113,7 +122,7 @@ public class LevelReveal : InjectedMono
             if (isCityLevel)
             {
                 if (LevelDistance.AnswerCity(globe, result.Answer) is { } city)
-                    GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * dpp, answerLine);
+                    GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * uiScale * dpp, answerLine);
             }
             else if (answerIndex >= 0) GlobeMarks.Country(globe, answerIndex, answerMaterial);
         }
@@ -142,7 +151,7 @@ public class LevelReveal : InjectedMono
 
         if (!result.IsWin && hasPoints)
         {
-            GlobeMarks.Ring(globe, from, MissRingPixels * dpp, missMaterial);
+            GlobeMarks.Ring(globe, from, MissRingPixels * uiScale * dpp, missMaterial);
             if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
         }
         ShowLabel(Label(result));
@@ -174,12 +183,14 @@ public class LevelReveal : InjectedMono
         labelBackdrop?.SetActive(text.Length > 0);
     }
 
-    /// <summary>"France: 342 km from United Kingdom" after a miss; the answer after a win; "" with nothing picked.</summary>
-    public static string Label(LevelResult result)
+    /// <summary>"France: 342 km from United Kingdom" after a miss, in the unit of the settings; the answer after a win; "" with nothing picked.</summary>
+    public static string Label(LevelResult result) => Label(result, GameSettings.Units);
+
+    public static string Label(LevelResult result, DistanceUnit unit)
     {
         if (result.IsWin) return result.Answer;
-        if (result.Picked == null || result.DistanceKm == null) return "";
-        return string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} km from {2}", result.Picked, result.RoundedKm, result.Answer);
+        if (result.Picked == null || result.DistanceKm is not { } km) return "";
+        return $"{result.Picked}: {DistanceFormat.Format(km, unit)} from {result.Answer}";
     }
 
     /// <summary>

@@ -51,6 +51,7 @@ public static class LevelBuilder
         var globe = cosmoObject.AddComponent(new GlobeComponent { directDrag = true, data = { countriesResource = GeodataResource.Countries50 } });
         // The fair pick: the aim's resolver, the pick judged as meant, then the reveal.
         globe.pickResolver = globe.CreatePickResolver();
+        globe.pickResolver.markersYieldToLand = !level.isCity;
         var cosmo = cosmoObject.AddComponent(new CosmoManager { fairPick = true, answer = level.Country, isCityLevel = level.isCity });
 
         var street = new SceneObject("StreetEnvironement");

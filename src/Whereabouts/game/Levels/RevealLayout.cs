@@ -17,6 +17,8 @@ public static class RevealLayout
         var skip = skipImage.SceneObject.AddComponent<Button>();
         // No darkening on press: the button is invisible.
         skip.PressedDarken = 1f;
+        // While it covers the screen the keyboard focus keeps to it, so Enter skips and presses nothing under it.
+        skip.SceneObject.AddComponent<FocusScope>();
         skip.SceneObject.SetActive(false);
 
         // Over the globe the label needs a backdrop, as the prompt has.

@@ -5,6 +5,8 @@ using Host.SceneGraph;
 using Host.Rendering;
 using Host.UI;
 using Template.Scripts.DI;
+using Template.Scripts.UI.Formatting;
+using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.WinLose;
 
 namespace _Project.Scripts.UI;
@@ -83,20 +85,23 @@ public class LevelDebrief : InjectedMono
 
     public static string Heading(bool isWin, string answer) => isWin ? $"Right! It was {answer}" : $"It was {answer}";
 
-    /// <summary>"You picked France (342 km off)"; without a pick, nothing.</summary>
-    public static string PickedLine(LevelResult result)
+    /// <summary>"You picked France (342 km off)", in the unit of the settings; without a pick, nothing.</summary>
+    public static string PickedLine(LevelResult result) => PickedLine(result, GameSettings.Units);
+
+    public static string PickedLine(LevelResult result, DistanceUnit unit)
     {
         if (result.Picked == null) return "";
-        return result.DistanceKm == null
-            ? $"You picked {result.Picked}"
-            : string.Format(CultureInfo.InvariantCulture, "You picked {0} ({1:N0} km off)", result.Picked, result.RoundedKm);
+        return result.DistanceKm is { } km ? $"You picked {result.Picked} ({DistanceFormat.Format(km, unit)} off)" : $"You picked {result.Picked}";
     }
 
-    /// <summary>"Score 4,214 · 342 km off" after a miss, "Score 5,000" after a win.</summary>
-    public static string ScoreLine(LevelResult result) =>
-        result.IsWin || result.DistanceKm == null
-            ? string.Format(CultureInfo.InvariantCulture, "Score {0:N0}", result.Score)
-            : string.Format(CultureInfo.InvariantCulture, "Score {0:N0} \u00b7 {1:N0} km off", result.Score, result.RoundedKm);
+    /// <summary>"Score 4,214 · 342 km off" after a miss, in the unit of the settings; "Score 5,000" after a win.</summary>
+    public static string ScoreLine(LevelResult result) => ScoreLine(result, GameSettings.Units);
+
+    public static string ScoreLine(LevelResult result, DistanceUnit unit)
+    {
+        var score = result.Score.ToString("#,0", CultureInfo.InvariantCulture);
+        return result.IsWin || result.DistanceKm is not { } km ? $"Score {score}" : $"Score {score} \u00b7 {DistanceFormat.Format(km, unit)} off";
+    }
 
     /// <summary>One clue a line, each after a bullet; a clue longer than the width wraps at spaces.</summary>
     public static string ClueList(IReadOnlyList<string> clues, int width)
