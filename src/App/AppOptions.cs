@@ -33,6 +33,9 @@ public sealed record AppOptions
     /// <summary>A file of input steps played instead of the mouse and keyboard.</summary>
     public string? ScriptFile { get; init; }
 
+    /// <summary>A file that gets one line per frame: its times, state, managed bytes and collection counts.</summary>
+    public string? FrameLogFile { get; init; }
+
     public const string Usage = """
         Usage: whereabouts [options]
 
@@ -49,6 +52,8 @@ public sealed record AppOptions
                               four ways, the globe turned to the answer and the finish screen
           --exit-after-frames N
                               quit after N frames and log how long the first level took to show
+          --frame-log FILE    write one line per frame to FILE: frame times, the game's
+                              state, managed bytes allocated and collection counts
           --help              show this text
 
         Keys: F3 frame statistics, F11 fullscreen, F12 screenshot.
@@ -90,6 +95,10 @@ public sealed record AppOptions
                 case "--script":
                     if (Value() is not { Length: > 0 } script) return Fail($"{arg} needs a file.", out error);
                     options = options with { ScriptFile = Path.GetFullPath(script) };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { Length: > 0 } log) return Fail($"{arg} needs a file.", out error);
+                    options = options with { FrameLogFile = Path.GetFullPath(log) };
                     break;
                 case "--sample":
                     if (Value() is not { Length: > 0 } sample) return Fail($"{arg} needs a sample name.", out error);

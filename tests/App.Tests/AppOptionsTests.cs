@@ -16,7 +16,7 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         Assert.True(AppOptions.TryParse(
-            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt", "--exit-after-frames", "30"],
+            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt", "--exit-after-frames", "30", "--frame-log", "f.tsv"],
             out var o, out var error), error);
         Assert.Equal(Path.GetFullPath("d"), o.DataDirectory);
         Assert.Equal(3, o.Level);
@@ -26,11 +26,14 @@ public sealed class AppOptionsTests
         Assert.Equal(12, o.CaptureFrame);
         Assert.Equal(Path.GetFullPath("s.txt"), o.ScriptFile);
         Assert.Equal(30, o.ExitAfterFrames);
+        Assert.Equal(Path.GetFullPath("f.tsv"), o.FrameLogFile);
         Assert.True(AppOptions.TryParse(["--sample", "globe"], out var s, out _));
         Assert.Equal("globe", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--size", "1600x900"], out var t, out _));
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
+        Assert.True(AppOptions.TryParse(["--tour", "t", "--frame-log", "f.tsv"], out var tf, out _));
+        Assert.Equal(Path.GetFullPath("f.tsv"), tf.FrameLogFile);
     }
 
     [Theory]
@@ -50,6 +53,7 @@ public sealed class AppOptionsTests
     [InlineData("--exit-after-frames needs", "--exit-after-frames")]
     [InlineData("--exit-after-frames needs", "--exit-after-frames", "0")]
     [InlineData("cannot be used together", "--level", "1", "--sample", "globe")]
+    [InlineData("--frame-log needs", "--frame-log")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]

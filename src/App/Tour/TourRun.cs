@@ -31,7 +31,9 @@ public static class TourRun
                 Fullscreen = options.Fullscreen,
                 DataDirectory = options.DataDirectory ?? scratch!,
                 Scenes = GameScenes.Game,
-                Drivers = [new ScriptDriver(driver.Input), driver],
+                Drivers = options.FrameLogFile == null
+                    ? [new ScriptDriver(driver.Input), driver]
+                    : [new ScriptDriver(driver.Input), driver, new FrameLogDriver(options.FrameLogFile, new GameStateName().Of)],
                 // The driver loads the boot scene on its first frame.
                 Start = _ => { },
             });
