@@ -2,14 +2,15 @@
 # Plays LEVELS levels at 1280x720 under Xvfb RUNS times with --frame-log and prints frame-time
 # percentiles, frames over 33 ms, level switches, managed bytes per frame per state and resident
 # memory per run, then the medians. CORES, when set, pins the app to that many cores (taskset).
-# Usage: [CORES=2] bench/window/frames.sh [Debug|Release] [LEVELS] [RUNS] [STREET GLOBE FINISH frames]
+# APP_DLL, when set, runs that build of the app instead (a published or ReadyToRun one).
+# Usage: [CORES=2] [APP_DLL=path] bench/window/frames.sh [Debug|Release] [LEVELS] [RUNS] [STREET GLOBE FINISH frames]
 #   (build first: dotnet build [-c Release] src/App; logs stay in bench/window/logs/)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 config=${1:-Release}
 levels=${2:-20}
 runs=${3:-3}
-dll=src/App/bin/$config/net10.0/Whereabouts.App.dll
+dll=${APP_DLL:-src/App/bin/$config/net10.0/Whereabouts.App.dll}
 [ -f "$dll" ] || { echo "$dll is missing; build src/App in $config first"; exit 1; }
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

@@ -10,6 +10,9 @@ namespace Host.Raylib.Window;
 /// <param name="stateOf">Names the state the game is in; called once a frame, so it must not allocate.</param>
 public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : IWindowDriver
 {
+    /// <summary>The log's first line: its tab-separated column names.</summary>
+    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib";
+
     private FrameLogWriter? _writer;
     private long _frame;
     private long _begin;

@@ -10,8 +10,6 @@ namespace Host.Raylib.Window;
 /// </summary>
 internal sealed class FrameLogWriter : IDisposable
 {
-    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib";
-
     private readonly FrameRecord[] _ring;
     private readonly StreamWriter _output;
     private readonly Thread _thread;
@@ -25,7 +23,7 @@ internal sealed class FrameLogWriter : IDisposable
     {
         _ring = new FrameRecord[capacity];
         _output = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
-        _output.WriteLine(Header);
+        _output.WriteLine(FrameLogDriver.Header);
         _thread = new Thread(Drain) { IsBackground = true, Name = "Frame log" };
         _thread.Start();
     }
