@@ -41,11 +41,14 @@ def summarise(rows):
     # From the first level's first frame on (the boot scene and the level's own load frame are out).
     first = next(i for i, r in enumerate(rows) if r["scene"] >= 1)
     played = rows[first + 1:]
+    # The level's load frame, and the worst of the second after it (code met for the first time).
+    first_second = [r["interval_ms"] for r in played if r["time_s"] - rows[first]["time_s"] <= 1.0]
     times = [r["interval_ms"] for r in played]
     out = {
         "frames": len(played),
         "p50": percentile(times, 50), "p95": percentile(times, 95), "p99": percentile(times, 99),
         "max": max(times), "over33": sum(t > LONG_MS for t in times),
+        "load1": rows[first]["interval_ms"], "second1_max": max(first_second),
         "gen0": played[-1]["gen0"] - played[0]["gen0"], "gen1": played[-1]["gen1"] - played[0]["gen1"],
         "gen2": played[-1]["gen2"] - played[0]["gen2"],
     }
@@ -78,7 +81,12 @@ def summarise(rows):
             s[1] += 1
     out["bytes_per_frame"] = {k: v[0] / v[1] for k, v in per_state.items() if v[1]}
     # Resident memory at the end of level 10 and of the last level.
-    ends = [b - 1 for b in bounds[1:]]
+    ends = []
+    for a in level_start:
+        k = a
+        while k + 1 < len(rows) and rows[k + 1]["scene"] == rows[a]["scene"]:
+            k += 1
+        ends.append(k)
     out["rss_levels"] = [rows[e]["rss_kib"] / 1024.0 for e in ends]
     return out
 
@@ -95,12 +103,17 @@ def main(paths):
               f"max {s['max']:.1f}, over {LONG_MS:.0f} ms: {s['over33']}; switches from level 3: median "
               f"{s['switch_from3_median']:.1f} ms, max {s['switch_from3_max']:.1f}; collections gen0/1/2 "
               f"{s['gen0']}/{s['gen1']}/{s['gen2']}; RSS MiB after level 10 {rss10}, after level {len(rss)} "
-              f"{rss[-1]:.0f}, peak {max(rss):.0f}; bytes per frame after 1 s: {bpf}")
+              f"{rss[-1]:.0f}, peak {max(rss):.0f}; bytes per frame after 1 s: {bpf}; level 1: load frame "
+              f"{s['load1']:.0f} ms, worst of its next second {s['second1_max']:.0f} ms; switches "
+              + " ".join(f"{x:.0f}" for x in s["switches"]))
     if len(runs) > 1:
         med = lambda key: statistics.median(r[key] for r in runs)
         print(f"median of {len(runs)}: p50 {med('p50'):.1f} ms, p95 {med('p95'):.1f}, p99 {med('p99'):.1f}, "
               f"max {med('max'):.1f}, over {LONG_MS:.0f} ms: {med('over33'):g}; switches from level 3: median "
-              f"{med('switch_from3_median'):.1f} ms, max {med('switch_from3_max'):.1f}")
+              f"{med('switch_from3_median'):.1f} ms, max {med('switch_from3_max'):.1f}; level 1 load frame "
+              f"{med('load1'):.0f} ms, worst of its next second {med('second1_max'):.0f} ms; first two switches "
+              f"{statistics.median(r['switches'][0] for r in runs if r['switches']):.0f} and "
+              f"{statistics.median(r['switches'][1] for r in runs if len(r['switches']) > 1):.0f} ms")
 
 
 if __name__ == "__main__":

@@ -22,7 +22,7 @@ logs=bench/window/logs
 mkdir -p "$logs"
 pin=()
 [ -n "${CORES:-}" ] && pin=(taskset -c "0-$((CORES - 1))")
-stamp=$(date -u +%Y%m%dT%H%M%S)
+stamp=$(date -u +%Y%m%dT%H%M%S)-$$
 files=()
 for run in $(seq "$runs"); do
   log="$logs/frames-$stamp-${CORES:-all}c-$levels-$run.tsv"

@@ -121,6 +121,8 @@ public sealed class WindowHost
         }
         var canvas = new CanvasRenderer(fonts, textures);
         var preparer = new ScenePreparer(textures, meshes);
+        // Once the next scene is on the GPU, what the last one held goes back to the system.
+        var trimmed = true;
         var overlay = new StatsOverlay();
         var screenshots = new ScreenshotWriter();
         engine.Scenes.SceneUnloading += _ =>
@@ -130,6 +132,7 @@ public sealed class WindowHost
             meshes.Clear();
             textures.Clear();
             canvas.Clear();
+            trimmed = false;
         };
 
         var exitCode = 0;
@@ -157,6 +160,11 @@ public sealed class WindowHost
 
                 // 10. Render, after uploading a little of what the scene will show.
                 preparer.Step(engine.Scenes.ActiveScene);
+                if (!trimmed && preparer.Done)
+                {
+                    trimmed = true;
+                    NativeHeap.TrimSoon();
+                }
                 var camera = Camera.Main;
                 RL.BeginDrawing();
                 RL.ClearBackground((camera?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
