@@ -20,7 +20,9 @@ def read(path):
                 continue
             cells = line.rstrip("\n").split("\t")
             row = dict(zip(header, cells))
-            for key in ("frame", "scene", "allocated_bytes", "heap_bytes", "gen0", "gen1", "gen2", "rss_kib"):
+            for key in ("frame", "scene", "allocated_bytes", "heap_bytes", "gen0", "gen1", "gen2", "rss_kib", "gc_committed_kib"):
+                if key not in row:
+                    row[key] = 0
                 row[key] = int(row[key])
             for key in ("time_s", "interval_ms", "busy_ms"):
                 row[key] = float(row[key])
@@ -52,6 +54,11 @@ def summarise(rows):
         "gen0": played[-1]["gen0"] - played[0]["gen0"], "gen1": played[-1]["gen1"] - played[0]["gen1"],
         "gen2": played[-1]["gen2"] - played[0]["gen2"],
     }
+    # Frame rate and p99 in the two views a player rests in.
+    for state, key in (("StreetView", "street"), ("GlobeSelect", "globe")):
+        ts = [r["interval_ms"] for r in played if r["state"] == state]
+        out[key + "_fps"] = 1000.0 * len(ts) / sum(ts) if ts else float("nan")
+        out[key + "_p99"] = percentile(ts, 99)
     # Level switches: end of the old level's last frame to the end of the new level's first frame
     # in a flow state, so the load and the first draw are both inside.
     switches, level_start, level_of = [], [], []
@@ -76,10 +83,12 @@ def summarise(rows):
             if rows[k]["time_s"] - t0 < SETTLE_S or rows[k]["scene"] != rows[a]["scene"]:
                 continue
             delta = rows[k]["allocated_bytes"] - rows[k - 1]["allocated_bytes"]
-            s = per_state.setdefault(rows[k]["state"], [0, 0])
+            s = per_state.setdefault(rows[k]["state"], [0, 0, 0])
             s[0] += delta
             s[1] += 1
+            s[2] += delta > 0
     out["bytes_per_frame"] = {k: v[0] / v[1] for k, v in per_state.items() if v[1]}
+    out["allocating_frames"] = {k: (v[2], v[1]) for k, v in per_state.items()}
     # Resident memory at the end of level 10 and of the last level.
     ends = []
     for a in level_start:
@@ -88,6 +97,9 @@ def summarise(rows):
             k += 1
         ends.append(k)
     out["rss_levels"] = [rows[e]["rss_kib"] / 1024.0 for e in ends]
+    # What the collector has not committed: the C heap, the GL driver's buffers, code, libraries.
+    out["has_committed"] = any(r["gc_committed_kib"] > 0 for r in rows)
+    out["native_levels"] = [(rows[e]["rss_kib"] - rows[e]["gc_committed_kib"]) / 1024.0 for e in ends]
     return out
 
 
@@ -96,20 +108,26 @@ def main(paths):
     for path in paths:
         s = summarise(read(path))
         runs.append(s)
-        bpf = ", ".join(f"{k} {v:.1f}" for k, v in sorted(s["bytes_per_frame"].items()))
+        bpf = ", ".join(f"{k} {v:.1f} ({s['allocating_frames'][k][0]} of {s['allocating_frames'][k][1]} frames)"
+                        for k, v in sorted(s["bytes_per_frame"].items()))
         rss = s["rss_levels"]
         rss10 = f"{rss[9]:.0f}" if len(rss) >= 10 else "-"
+        nat = s["native_levels"]
+        native = (f" (outside the collector's commit: after level 10 {nat[9]:.0f}, after level {len(nat)} {nat[-1]:.0f})"
+                  if len(nat) >= 10 and s["has_committed"] else "")
         print(f"{path}: {s['frames']} frames, p50 {s['p50']:.1f} ms, p95 {s['p95']:.1f}, p99 {s['p99']:.1f}, "
-              f"max {s['max']:.1f}, over {LONG_MS:.0f} ms: {s['over33']}; switches from level 3: median "
+              f"max {s['max']:.1f}, over {LONG_MS:.0f} ms: {s['over33']}; street {s['street_fps']:.1f} fps, p99 "
+              f"{s['street_p99']:.1f} ms; globe {s['globe_fps']:.1f} fps, p99 {s['globe_p99']:.1f} ms; switches from level 3: median "
               f"{s['switch_from3_median']:.1f} ms, max {s['switch_from3_max']:.1f}; collections gen0/1/2 "
               f"{s['gen0']}/{s['gen1']}/{s['gen2']}; RSS MiB after level 10 {rss10}, after level {len(rss)} "
-              f"{rss[-1]:.0f}, peak {max(rss):.0f}; bytes per frame after 1 s: {bpf}; level 1: load frame "
+              f"{rss[-1]:.0f}, peak {max(rss):.0f}{native}; bytes per frame after 1 s: {bpf}; level 1: load frame "
               f"{s['load1']:.0f} ms, worst of its next second {s['second1_max']:.0f} ms; switches "
               + " ".join(f"{x:.0f}" for x in s["switches"]))
     if len(runs) > 1:
         med = lambda key: statistics.median(r[key] for r in runs)
         print(f"median of {len(runs)}: p50 {med('p50'):.1f} ms, p95 {med('p95'):.1f}, p99 {med('p99'):.1f}, "
-              f"max {med('max'):.1f}, over {LONG_MS:.0f} ms: {med('over33'):g}; switches from level 3: median "
+              f"max {med('max'):.1f}, over {LONG_MS:.0f} ms: {med('over33'):g}; street {med('street_fps'):.1f} fps, p99 "
+              f"{med('street_p99'):.1f} ms; globe {med('globe_fps'):.1f} fps, p99 {med('globe_p99'):.1f} ms; switches from level 3: median "
               f"{med('switch_from3_median'):.1f} ms, max {med('switch_from3_max'):.1f}; level 1 load frame "
               f"{med('load1'):.0f} ms, worst of its next second {med('second1_max'):.0f} ms; first two switches "
               f"{statistics.median(r['switches'][0] for r in runs if r['switches']):.0f} and "

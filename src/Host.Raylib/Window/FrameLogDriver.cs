@@ -11,7 +11,7 @@ namespace Host.Raylib.Window;
 public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : IWindowDriver
 {
     /// <summary>The log's first line: its tab-separated column names.</summary>
-    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib";
+    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib\tgc_committed_kib";
 
     private FrameLogWriter? _writer;
     private long _frame;

@@ -61,8 +61,10 @@ internal sealed class FrameLogWriter : IDisposable
     {
         var written = Volatile.Read(ref _written);
         if (_read == written) return;
-        // Resident memory is read here, once per batch, so the frame loop never asks the kernel.
+        // Resident memory and the collector's committed memory are read here, once per batch, so
+        // the frame loop neither asks the kernel nor allocates the collector's report.
         var rssKib = Environment.WorkingSet / 1024;
+        var committedKib = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
         var c = CultureInfo.InvariantCulture;
         for (var i = _read; i < written; i++)
         {
@@ -70,7 +72,7 @@ internal sealed class FrameLogWriter : IDisposable
             var time = Stopwatch.GetElapsedTime(_origin, r.EndTimestamp).TotalSeconds;
             _output.Write(string.Create(c, $"{r.Frame}\t{time:0.0000}\t{r.IntervalMs:0.000}\t{r.BusyMs:0.000}\t{r.SceneIndex}\t"));
             _output.Write(r.State);
-            _output.WriteLine(string.Create(c, $"\t{r.AllocatedBytes}\t{r.HeapBytes}\t{r.Gen0}\t{r.Gen1}\t{r.Gen2}\t{rssKib}"));
+            _output.WriteLine(string.Create(c, $"\t{r.AllocatedBytes}\t{r.HeapBytes}\t{r.Gen0}\t{r.Gen1}\t{r.Gen2}\t{rssKib}\t{committedKib}"));
             r.State = "";
         }
         Volatile.Write(ref _read, written);
