@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Times the start of the game in a window under Xvfb: process start to the first frame of level 1.
+# APP_DLL, when set, times that build instead (a published or ReadyToRun one).
 # Usage: bench/window/startup.sh [Debug|Release] [runs]   (build first: dotnet build [-c Release] src/App)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 config=${1:-Debug}
 runs=${2:-5}
-dll=src/App/bin/$config/net10.0/Whereabouts.App.dll
+dll=${APP_DLL:-src/App/bin/$config/net10.0/Whereabouts.App.dll}
 [ -f "$dll" ] || { echo "$dll is missing; build src/App in $config first"; exit 1; }
 times=()
 for _ in $(seq "$runs"); do

@@ -44,6 +44,8 @@ public sealed record AppOptions
 
     /// <summary>A level number past any level list; the list itself is checked at start-up.</summary>
     public const int MaxLevel = 100_000;
+    /// <summary>A file that gets one line per frame: its times, state, managed bytes and collection counts.</summary>
+    public string? FrameLogFile { get; init; }
 
     public const string Usage = """
         Usage: whereabouts [options]
@@ -65,6 +67,8 @@ public sealed record AppOptions
                               quit after N frames and log how long the first level took to show
           --validate          check every level and street file, print one line per problem
                               (file and field) and exit with 0 when all pass
+          --frame-log FILE    write one line per frame to FILE: frame times, the game's
+                              state, managed bytes allocated and collection counts
           --help              show this text
 
         Keys: Escape pause menu, Tab/Shift+Tab move the focus, Enter press it,
@@ -110,6 +114,10 @@ public sealed record AppOptions
                 case "--script":
                     if (Value() is not { Length: > 0 } script) return Fail($"{arg} needs a file.", out error);
                     options = options with { ScriptFile = Path.GetFullPath(script) };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { Length: > 0 } log) return Fail($"{arg} needs a file.", out error);
+                    options = options with { FrameLogFile = Path.GetFullPath(log) };
                     break;
                 case "--sample":
                     if (Value() is not { Length: > 0 } sample) return Fail($"{arg} needs a sample name.", out error);

@@ -3,7 +3,7 @@ using Host.Raylib.Window;
 
 namespace App;
 
-/// <summary>The window drivers the command line asks for: capture, input script, frame budget and their logs.</summary>
+/// <summary>The window drivers the command line asks for: capture, input script, frame budget, frame log and their logs.</summary>
 public static class WindowDrivers
 {
     public static IReadOnlyList<IWindowDriver> For(AppOptions options, InputScript? script)
@@ -20,6 +20,8 @@ public static class WindowDrivers
             drivers.Add(new StartupTimer());
             drivers.Add(new ExitAfterFramesDriver(options.ExitAfterFrames));
         }
+        // Last, so its end of the frame's work comes after every other driver's.
+        if (options.FrameLogFile != null) drivers.Add(new FrameLogDriver(options.FrameLogFile, new GameStateName().Of));
         return drivers;
     }
 }

@@ -16,7 +16,7 @@ public sealed class AppOptionsTests
     public void Every_option_is_read()
     {
         Assert.True(AppOptions.TryParse(
-            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt", "--exit-after-frames", "30"],
+            ["--data-dir", "d", "--level", "3", "--size", "1600x900", "--fullscreen", "--capture", "c", "--frames", "12", "--script", "s.txt", "--exit-after-frames", "30", "--frame-log", "f.tsv"],
             out var o, out var error), error);
         Assert.Equal(Path.GetFullPath("d"), o.DataDirectory);
         Assert.Equal(3, o.Level);
@@ -26,6 +26,7 @@ public sealed class AppOptionsTests
         Assert.Equal(12, o.CaptureFrame);
         Assert.Equal(Path.GetFullPath("s.txt"), o.ScriptFile);
         Assert.Equal(30, o.ExitAfterFrames);
+        Assert.Equal(Path.GetFullPath("f.tsv"), o.FrameLogFile);
         Assert.True(AppOptions.TryParse(["--sample", "globe"], out var s, out _));
         Assert.Equal("globe", s.Sample);
         Assert.True(AppOptions.TryParse(["--help"], out var h, out _) && h.Help);
@@ -34,6 +35,8 @@ public sealed class AppOptionsTests
         Assert.Equal(Path.GetFullPath("t"), t.TourDirectory);
         Assert.True(AppOptions.TryParse(["--daily", "2026-02-28"], out var d, out _));
         Assert.Equal(new DateOnly(2026, 2, 28), d.Daily);
+        Assert.True(AppOptions.TryParse(["--tour", "t", "--frame-log", "f.tsv"], out var tf, out _));
+        Assert.Equal(Path.GetFullPath("f.tsv"), tf.FrameLogFile);
     }
 
     [Theory]
@@ -65,6 +68,7 @@ public sealed class AppOptionsTests
     [InlineData("--daily needs a date", "--daily", "24.12.2026")]
     [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--level", "2")]
     [InlineData("--daily plays its own five", "--daily", "2026-12-24", "--sample", "globe")]
+    [InlineData("--frame-log needs", "--frame-log")]
     [InlineData("--tour needs", "--tour")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]

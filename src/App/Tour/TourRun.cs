@@ -32,7 +32,9 @@ public static class TourRun
                 DataDirectory = options.DataDirectory ?? scratch!,
                 Scenes = composition.Scenes,
                 Resources = composition.Resources,
-                Drivers = [new ScriptDriver(driver.Input), driver],
+                Drivers = options.FrameLogFile == null
+                    ? [new ScriptDriver(driver.Input), driver]
+                    : [new ScriptDriver(driver.Input), driver, new FrameLogDriver(options.FrameLogFile, new GameStateName().Of)],
                 // The driver loads the boot scene on its first frame.
                 Start = _ => { },
             });

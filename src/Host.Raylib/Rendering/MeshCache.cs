@@ -60,6 +60,9 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu.VertexCount > 0 ? gpu : null;
     }
 
+    /// <summary>True when the triangle mesh's current version is already on the GPU.</summary>
+    public bool IsCurrent(HostMesh mesh) => _meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version;
+
     public void Clear()
     {
         foreach (var gpu in _meshes.Values) Free(gpu);

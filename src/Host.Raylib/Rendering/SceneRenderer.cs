@@ -37,6 +37,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public bool ShaderCompiled => _meshShader.IsValid;
 
+    /// <summary>Meshes the last frame left out because they lay outside the view.</summary>
+    public int Culled { get; private set; }
+
     public void Draw(Scene scene, Camera? camera, int width, int height)
     {
         if (camera == null) return;
@@ -47,6 +50,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Begin3D(view, projection);
         SetLighting(scene, camera);
 
+        Culled = 0;
         _afterSky.Clear();
         _lines.Clear();
         _transparent.Clear();
@@ -58,6 +62,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
             if (mesh == null) continue;
             if (mesh.Topology == MeshTopology.Lines) _lines.Add((renderer, mesh));
+            // What the camera cannot see costs the software rasteriser its vertices all the same.
+            else if (FrustumTest.Outside(mesh.Bounds, WorldConversion.Model(renderer.Transform.LocalToWorldMatrix) * _viewProjection))
+                Culled++;
             else if (material.Transparent)
             {
                 var centre = Vector3.Transform(mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);

@@ -24,6 +24,18 @@ internal sealed unsafe class TextureCache : IDisposable
         return uploaded;
     }
 
+    /// <summary>True when the texture's current version is already on the GPU.</summary>
+    public bool IsCurrent(HostTexture texture) => _textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
+
+    /// <summary>Uploads an image painted ahead from the texture's given version, and unloads the image.</summary>
+    public void Put(HostTexture texture, Image painted, int version)
+    {
+        var uploaded = RL.LoadTextureFromImage(painted);
+        RL.UnloadImage(painted);
+        if (_textures.TryGetValue(texture, out var entry)) RL.UnloadTexture(entry.Texture);
+        _textures[texture] = (version, Settle(uploaded, texture));
+    }
+
     public void Clear()
     {
         foreach (var entry in _textures.Values) RL.UnloadTexture(entry.Texture);
@@ -59,6 +71,11 @@ internal sealed unsafe class TextureCache : IDisposable
                 };
             }
         }
+        return Settle(uploaded, texture);
+    }
+
+    private static RlTexture Settle(RlTexture uploaded, HostTexture texture)
+    {
         RL.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         RL.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return uploaded;

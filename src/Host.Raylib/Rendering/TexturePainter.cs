@@ -10,29 +10,40 @@ namespace Host.Raylib.Rendering;
 
 /// <summary>
 /// Draws a host texture's text boxes over its pixels. Each box loads its face at the size it needs,
-/// with only its own characters, so large CJK faces stay cheap; this runs once per upload.
+/// with only its own characters, so large CJK faces stay cheap; this runs once per upload, all at
+/// once or one box at a time.
 /// </summary>
 internal static unsafe class TexturePainter
 {
     /// <summary>The texture's pixels with its texts drawn on them, as a Raylib image the caller unloads.</summary>
     public static Image Compose(HostTexture texture)
     {
+        var image = Blank(texture);
+        var fonts = AssetPaths.Find("Fonts");
+        foreach (var text in texture.Texts) Paint(ref image, fonts, text);
+        return image;
+    }
+
+    /// <summary>The texture's pixels alone, as a Raylib image the caller unloads; <see cref="Paint"/> adds the texts.</summary>
+    public static Image Blank(HostTexture texture)
+    {
         var image = RL.GenImageColor(texture.Width, texture.Height, new Color(0, 0, 0, 0));
         fixed (byte* source = texture.Pixels)
             Buffer.MemoryCopy(source, image.Data, texture.Pixels.Length, texture.Pixels.Length);
-        var fonts = AssetPaths.Find("Fonts");
-        foreach (var text in texture.Texts)
-        {
-            // Font names come from game code; a path in one would reach outside the fonts folder.
-            if (text.FontFile.IndexOfAny(['/', '\\']) >= 0 || text.FontFile.Contains("..", StringComparison.Ordinal))
-                throw new ArgumentException($"Font \"{text.FontFile}\" is not a plain file name under assets/Fonts.");
-            var path = Path.Combine(fonts, text.FontFile);
-            if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
-            if (text.Glyphs is { } glyphs) DrawShaped(image, fonts, glyphs, text.Ink);
-            else if (text.Vertical) DrawVertical(ref image, path, text);
-            else DrawLine(ref image, path, text);
-        }
         return image;
+    }
+
+    /// <summary>Draws one text box onto the image; <paramref name="fonts"/> is the fonts folder.</summary>
+    public static void Paint(ref Image image, string fonts, TextureText text)
+    {
+        // Font names come from game code; a path in one would reach outside the fonts folder.
+        if (text.FontFile.IndexOfAny(['/', '\\']) >= 0 || text.FontFile.Contains("..", StringComparison.Ordinal))
+            throw new ArgumentException($"Font \"{text.FontFile}\" is not a plain file name under assets/Fonts.");
+        var path = Path.Combine(fonts, text.FontFile);
+        if (!File.Exists(path)) throw new FileNotFoundException($"Font file {path} is missing.", path);
+        if (text.Glyphs is { } glyphs) DrawShaped(image, fonts, glyphs, text.Ink);
+        else if (text.Vertical) DrawVertical(ref image, path, text);
+        else DrawLine(ref image, path, text);
     }
 
     /// <summary>Blends glyphs a shaper placed, each face loaded once at its size with only its glyphs.</summary>

@@ -133,14 +133,19 @@ public sealed class WindowHost
             return 1;
         }
         var canvas = new CanvasRenderer(fonts, textures);
+        var preparer = new ScenePreparer(textures, meshes);
+        // Once the next scene is on the GPU, what the last one held goes back to the system.
+        var trimmed = true;
         var overlay = new StatsOverlay();
         var screenshots = new ScreenshotWriter();
         engine.Scenes.SceneUnloading += _ =>
         {
             // GPU copies live as long as their scene; the next one uploads what it uses.
+            preparer.Abandon();
             meshes.Clear();
             textures.Clear();
             canvas.Clear();
+            trimmed = false;
         };
 
         var exitCode = 0;
@@ -167,7 +172,13 @@ public sealed class WindowHost
                 if (snapshot.GetKeyDown(Key.F11)) ToggleFullscreen();
                 if (snapshot.GetKeyDown(Key.F3)) overlay.Visible = !overlay.Visible;
 
-                // 10. Render.
+                // 10. Render, after uploading a little of what the scene will show.
+                preparer.Step(engine.Scenes.ActiveScene);
+                if (!trimmed && preparer.Done)
+                {
+                    trimmed = true;
+                    NativeHeap.TrimSoon();
+                }
                 var camera = Camera.Main;
                 RL.BeginDrawing();
                 RL.ClearBackground((camera?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
