@@ -33,7 +33,7 @@ public sealed class DebriefGlyphTests
     // level, the script its clues teach, a letter of it the debrief must show
     [Theory]
     [InlineData(4, "Cyrillic", "Ы")]
-    [InlineData(24, "Cyrillic with ї and є", "ї")]
+    [InlineData(34, "Cyrillic with ї and є", "ї")]
     [InlineData(8, "Hangul", "약")]
     [InlineData(10, "Greek", "Φ")]
     public void The_debrief_draws_every_letter_its_clues_teach_with_a_glyph_of_the_interface_font(int level, string script, string letter)

@@ -13,9 +13,12 @@ namespace EndToEnd.Tests;
 public sealed class FairPickTests
 {
     private const int UnitedKingdomLevel = 3;
-    private const int AmsterdamLevel = 12;
+    private static readonly int AmsterdamLevel = LevelOf("Amsterdam");
     private const int ParisLevel = 1;
-    private const int UnitedStatesLevel = 14;
+    private static readonly int UnitedStatesLevel = LevelOf("United States");
+
+    /// <summary>The level number (1 is the first) whose answer is the place.</summary>
+    private static int LevelOf(string answer) => GameSession.Shipped.Value.Levels.Select(l => l.Level.Country).ToList().IndexOf(answer) + 1;
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
 
