@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Prints an input script that plays N levels at 1280x720 from the first: tap to start, look
 # around, fly to the globe, select wherever the aim rests, then Next (the button is where both the
-# won and the lost finish screen have it).
+# won and the lost finish screen have it). The game disables Select while open ocean is under the
+# aim, so a level that rests on ocean stalls the script: the tour (`--tour DIR --frame-log FILE`)
+# aims at every answer and gives a frame log that frame-log-summary.py reads the same way.
 # Usage: bench/window/play-script.sh LEVELS [STREET_FRAMES] [GLOBE_FRAMES] [FINISH_FRAMES]
 set -euo pipefail
 levels=${1:?levels}
