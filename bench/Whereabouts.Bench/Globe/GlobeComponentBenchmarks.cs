@@ -3,7 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Globe;
 using Globe.Geodata;
 using Host.Headless;
+using Host.Logging;
 using Host.Rendering;
+using Host.Resources;
 using Host.SceneGraph;
 
 namespace Whereabouts.Bench.Globe;
@@ -26,9 +28,20 @@ public class GlobeComponentBenchmarks
     [Benchmark]
     public int StartUpFiner() => StartUpWith(GeodataResource.Countries50);
 
-    private static int StartUpWith(string countries)
+    /// <summary>The same with the precomputed triangulation refused, so every region is triangulated as before it existed.</summary>
+    [Benchmark]
+    public int StartUpFinerTriangulated()
     {
-        using var host = new HeadlessHost();
+        var resources = new ResourceStore(null);
+        resources.AddText(GeodataResource.Countries50 + PrecomputedTriangles.Suffix, "");
+        // The refusal's warning is expected here.
+        using var quiet = Log.Capture();
+        return StartUpWith(GeodataResource.Countries50, resources);
+    }
+
+    private static int StartUpWith(string countries, ResourceStore? resources = null)
+    {
+        using var host = new HeadlessHost(resources: resources);
         GlobeComponent? globe = null;
         host.Load("globe", _ => globe = BuildScene(countries));
         return globe!.frontiersPoints!.Count;

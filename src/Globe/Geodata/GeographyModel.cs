@@ -1,6 +1,7 @@
 using System.Numerics;
 using Globe.Frontiers;
 using Globe.Surfaces;
+using Host.Logging;
 using Host.Resources;
 
 namespace Globe.Geodata;
@@ -64,8 +65,24 @@ public sealed class GeographyModel
         new(new PackedCountryReader().Read(packed, resource), resource);
 
     /// <summary>The store's countries resource, parsed once per store and then shared.</summary>
+    /// <remarks>
+    /// The land triangulation comes from the precomputed resource beside it (<see cref="PrecomputedTriangles"/>)
+    /// when that was made for these outlines; otherwise one warning names it and the land is triangulated on first use.
+    /// </remarks>
     public static GeographyModel Load(ResourceStore resources, string resource = GeodataResource.Countries) =>
-        resources.GetOrCreate(resource, () => Parse(GeodataResource.LoadText(resources, resource), resource));
+        resources.GetOrCreate(resource, () =>
+        {
+            var packed = GeodataResource.LoadText(resources, resource);
+            var model = Parse(packed, resource);
+            model.TakePrecomputedTriangles(resources, packed);
+            return model;
+        });
+
+    /// <summary>How many regions country c has.</summary>
+    public int RegionCount(int countryIndex) => _countries[countryIndex].regions.Count;
+
+    /// <summary>Whether every triangle list came from the precomputed resource.</summary>
+    public bool UsesPrecomputedTriangles { get; private set; }
 
     /// <summary>Fresh countries for one globe: the same outlines, fresh per-globe state.</summary>
     public Country[] CreateCountries()
@@ -103,6 +120,31 @@ public sealed class GeographyModel
     {
         var perCountry = _triangles[countryIndex];
         return perCountry[regionIndex] ??= _triangulator.Triangulate(_countries[countryIndex], countryIndex, regionIndex);
+    }
+
+    private void TakePrecomputedTriangles(ResourceStore resources, string packed)
+    {
+        var name = Resource + PrecomputedTriangles.Suffix;
+        string? text;
+        try
+        {
+            text = resources.LoadText(name);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Precomputed triangulation {name}: unreadable ({ex.Message}); the land of {Resource} is triangulated instead.");
+            return;
+        }
+        var counts = Array.ConvertAll(_countries, c => c.regions.Count);
+        if (text == null)
+            Log.Warning($"Precomputed triangulation {name}: missing; the land of {Resource} is triangulated instead.");
+        else if (!PrecomputedTriangles.TryRead(text, PrecomputedTriangles.Stamp(packed), counts, out var triangles, out var problem))
+            Log.Warning($"Precomputed triangulation {name}: {problem}; the land of {Resource} is triangulated instead.");
+        else
+        {
+            for (var c = 0; c < triangles.Length; c++) _triangles[c] = triangles[c];
+            UsesPrecomputedTriangles = true;
+        }
     }
 
     private static float MainArea(Country c) => c.regions[c.mainRegionIndex].rect2DArea;
