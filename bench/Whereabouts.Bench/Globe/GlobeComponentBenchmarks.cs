@@ -20,6 +20,9 @@ public class GlobeComponentBenchmarks
 {
     private HeadlessHost? _steady;
     private HeadlessHost? _later;
+    private HeadlessHost? _highlight;
+    private GlobeComponent? _highlightGlobe;
+    private int _nextHighlight;
 
     [Benchmark]
     public int StartUp() => StartUpWith(GeodataResource.Countries);
@@ -64,6 +67,25 @@ public class GlobeComponentBenchmarks
 
     [GlobalCleanup(Target = nameof(LaterStartUp))]
     public void CleanUpLater() => _later?.Dispose();
+
+    [GlobalSetup(Target = nameof(FirstHighlight))]
+    public void SetUpHighlight()
+    {
+        _highlight = new HeadlessHost();
+        _highlight.Load("globe", _ => _highlightGlobe = BuildScene(GeodataResource.Countries50));
+    }
+
+    /// <summary>A region's surface built as on its first highlight (each country's main region in turn, rebuilt each time).</summary>
+    [Benchmark]
+    public SceneObject? FirstHighlight()
+    {
+        var globe = _highlightGlobe!;
+        var c = _nextHighlight++ % globe.countries.Length;
+        return globe.HighlightCountryRegion(c, globe.countries[c].mainRegionIndex, refreshGeometry: true, drawOutline: false);
+    }
+
+    [GlobalCleanup(Target = nameof(FirstHighlight))]
+    public void CleanUpHighlight() => _highlight?.Dispose();
 
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void SetUpSteady()

@@ -17,6 +17,9 @@ public sealed class GeographyModel
 {
     private readonly Country[] _countries;
     private readonly Vector3[][][] _triangles;
+    private readonly RegionSurfaceGeometry?[][] _surfaces;
+    private readonly Dictionary<Vector3, int> _weldMap = new(2000);
+    private readonly List<Vector3> _weldVertices = new(2000);
     private readonly RegionTriangulator _triangulator = new();
     private SharedFrontiers? _frontiers;
 
@@ -41,6 +44,7 @@ public sealed class GeographyModel
         EdgeIndex = Array.ConvertAll(countries, c => c.regions.Select(r => new RegionEdgeIndex(r.latlon)).ToArray());
         ExactGrid = new RegionRectGrid(countries, order, 0f);
         _triangles = Array.ConvertAll(countries, c => new Vector3[c.regions.Count][]);
+        _surfaces = Array.ConvertAll(countries, c => new RegionSurfaceGeometry?[c.regions.Count]);
     }
 
     /// <summary>The resource the countries came from, named in errors.</summary>
@@ -120,6 +124,15 @@ public sealed class GeographyModel
     {
         var perCountry = _triangles[countryIndex];
         return perCountry[regionIndex] ??= _triangulator.Triangulate(_countries[countryIndex], countryIndex, regionIndex);
+    }
+
+    /// <summary>The welded surface mesh of region r of country c, made once from its triangles and shared by every globe's highlight.</summary>
+    public RegionSurfaceGeometry SurfaceGeometry(int countryIndex, int regionIndex)
+    {
+        var perCountry = _surfaces[countryIndex];
+        if (perCountry[regionIndex] is { } made) return made;
+        var triangles = Triangles(countryIndex, regionIndex);
+        return perCountry[regionIndex] = RegionSurfaceGeometry.Weld(triangles, triangles.Length, _weldMap, _weldVertices);
     }
 
     private void TakePrecomputedTriangles(ResourceStore resources, string packed)
