@@ -144,8 +144,12 @@ public static class PrecomputedTriangles
         var hash = ulong.Parse(payloadLine[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
         var endAt = text.LastIndexOf("\n" + End, StringComparison.Ordinal);
         if (endAt < lines.Position) return "truncated (no end line)";
-        var bytes = Convert.FromBase64String(text[lines.Position..endAt]);
-        if (bytes.Length != length) return $"truncated ({bytes.Length} of {length} payload bytes)";
+        var base64 = text.AsSpan(lines.Position, endAt - lines.Position);
+        // A length the base64 cannot hold is refused before anything that large is allocated.
+        if (length < 0 || length > base64.Length / 4 * 3) return $"truncated (fewer than {length} payload bytes)";
+        var bytes = new byte[length];
+        if (!Convert.TryFromBase64Chars(base64, bytes, out var written) || written != length)
+            return $"truncated or damaged (the payload does not decode to {length} bytes)";
         if (Hash(bytes) != hash) return "damaged (the payload's hash differs)";
 
         var result = new Vector3[countryCount][][];

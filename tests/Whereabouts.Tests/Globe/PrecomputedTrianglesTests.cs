@@ -37,7 +37,8 @@ public sealed class PrecomputedTrianglesTests
         { "one payload character changed", t => FlipPayloadChar(t) },
         { "a stray character in the payload", t => t.Insert(t.Length / 2, "*") },
         { "counts line lies", t => ReplaceLine(t, "countries ", "countries 177 regions 287 vertices 1 indices 3") },
-        { "payload length lies", t => ReplaceLine(t, "payload ", "payload 2147483647 0000000000000000") },
+        { "payload length lies, too large", t => ReplaceLine(t, "payload ", "payload 2147483647 0000000000000000") },
+        { "payload length lies, too small", t => ReplaceLine(t, "payload ", "payload 12 " + t.Split('\n').First(l => l.StartsWith("payload ", StringComparison.Ordinal)).Split(' ')[2]) },
     };
 
     [Theory]
