@@ -141,7 +141,7 @@ public sealed class GeographyModel
         string? text;
         try
         {
-            text = resources.LoadText(name);
+            text = resources.ReadTextOnce(name);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
