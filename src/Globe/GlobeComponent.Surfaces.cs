@@ -34,13 +34,15 @@ public sealed partial class GlobeComponent
     public SceneObject GenerateCountryRegionSurface(int countryIndex, int regionIndex, Material material, bool drawOutline)
     {
         var region = countries[countryIndex].regions[regionIndex];
-        var triangles = GetRegionTriangles(countryIndex, regionIndex);
+        var geometry = data.geography is { } shared
+            ? shared.SurfaceGeometry(countryIndex, regionIndex)
+            : Weld(GetRegionTriangles(countryIndex, regionIndex), int.MaxValue);
         var index = SurfaceIndex(countryIndex, regionIndex);
         var layer = SurfacesLayer();
         var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SceneObject.DestroyImmediate(layer.Transform.Find(name)?.SceneObject);
 
-        var surface = CreateSurface(name, triangles, triangles.Length - 1, material);
+        var surface = CreateSurface(name, geometry, material);
         surface.Transform.SetParent(layer.Transform, keepWorld: false);
         surface.Layer = SceneObject.Layer;
         surface.Transform.LocalPosition = Vector3.Zero;
@@ -53,26 +55,19 @@ public sealed partial class GlobeComponent
     /// <summary>A surface object from the triangle list's entries 0..maxIndex, sharing equal points.</summary>
     public SceneObject CreateSurface(string name, Vector3[] points, int maxIndex, Material material)
     {
-        var surface = new SceneObject(name, scene: SceneObject.Scene);
-        _surfaceVertexMap.Clear();
-        _surfaceVertices.Clear();
-        var count = Math.Min(maxIndex + 1, points.Length);
-        var indices = new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            if (!_surfaceVertexMap.TryGetValue(points[i], out var v))
-            {
-                v = _surfaceVertices.Count;
-                _surfaceVertexMap[points[i]] = v;
-                _surfaceVertices.Add(points[i]);
-            }
-            indices[i] = v;
-        }
+        ArgumentNullException.ThrowIfNull(points);
+        return CreateSurface(name, Weld(points, maxIndex + 1L), material);
+    }
 
-        var mesh = new Mesh(name) { Vertices = _surfaceVertices.ToArray(), Indices = indices };
+    private RegionSurfaceGeometry Weld(Vector3[] points, long count) =>
+        RegionSurfaceGeometry.Weld(points, (int)Math.Clamp(count, 0, points.Length), _surfaceVertexMap, _surfaceVertices);
+
+    // The mesh shares the geometry's arrays; only a textured material needs arrays of its own.
+    private SceneObject CreateSurface(string name, RegionSurfaceGeometry geometry, Material material)
+    {
+        var surface = new SceneObject(name, scene: SceneObject.Scene);
+        var mesh = geometry.CreateMesh(name);
         if (material.Texture != null) mesh.Uvs = MapPlaneUvs(mesh.Vertices);
-        mesh.RecalculateNormals();
-        mesh.MarkChanged();
         GlobeObjects.AddMesh(surface, mesh, material);
         return surface;
     }

@@ -65,6 +65,22 @@ public sealed class ResourceStoreTests
     }
 
     [Fact]
+    public void A_text_read_once_comes_from_memory_first_and_is_not_kept_from_its_file()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "big.txt"), "first");
+        var store = new ResourceStore(folder.Path);
+
+        Assert.Equal("first", store.ReadTextOnce("big"));
+        File.WriteAllText(Path.Combine(folder.Path, "big.txt"), "second");
+        Assert.Equal("second", store.ReadTextOnce("big"));
+        Assert.Null(store.ReadTextOnce("absent"));
+        Assert.Null(store.ReadTextOnce("../outside"));
+        store.AddText("big", "supplied");
+        Assert.Equal("supplied", store.ReadTextOnce("big"));
+    }
+
+    [Fact]
     public void Listed_assets_are_the_names_with_the_extension_in_ordinal_order()
     {
         using var folder = new TempFolder();

@@ -3,7 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Globe;
 using Globe.Geodata;
 using Host.Headless;
+using Host.Logging;
 using Host.Rendering;
+using Host.Resources;
 using Host.SceneGraph;
 
 namespace Whereabouts.Bench.Globe;
@@ -18,6 +20,9 @@ public class GlobeComponentBenchmarks
 {
     private HeadlessHost? _steady;
     private HeadlessHost? _later;
+    private HeadlessHost? _highlight;
+    private GlobeComponent? _highlightGlobe;
+    private int _nextHighlight;
 
     [Benchmark]
     public int StartUp() => StartUpWith(GeodataResource.Countries);
@@ -26,9 +31,20 @@ public class GlobeComponentBenchmarks
     [Benchmark]
     public int StartUpFiner() => StartUpWith(GeodataResource.Countries50);
 
-    private static int StartUpWith(string countries)
+    /// <summary>The same with the precomputed triangulation refused, so every region is triangulated as before it existed.</summary>
+    [Benchmark]
+    public int StartUpFinerTriangulated()
     {
-        using var host = new HeadlessHost();
+        var resources = new ResourceStore(null);
+        resources.AddText(GeodataResource.Countries50 + PrecomputedTriangles.Suffix, "");
+        // The refusal's warning is expected here.
+        using var quiet = Log.Capture();
+        return StartUpWith(GeodataResource.Countries50, resources);
+    }
+
+    private static int StartUpWith(string countries, ResourceStore? resources = null)
+    {
+        using var host = new HeadlessHost(resources: resources);
         GlobeComponent? globe = null;
         host.Load("globe", _ => globe = BuildScene(countries));
         return globe!.frontiersPoints!.Count;
@@ -51,6 +67,25 @@ public class GlobeComponentBenchmarks
 
     [GlobalCleanup(Target = nameof(LaterStartUp))]
     public void CleanUpLater() => _later?.Dispose();
+
+    [GlobalSetup(Target = nameof(FirstHighlight))]
+    public void SetUpHighlight()
+    {
+        _highlight = new HeadlessHost();
+        _highlight.Load("globe", _ => _highlightGlobe = BuildScene(GeodataResource.Countries50));
+    }
+
+    /// <summary>A region's surface built as on its first highlight (each country's main region in turn, rebuilt each time).</summary>
+    [Benchmark]
+    public SceneObject? FirstHighlight()
+    {
+        var globe = _highlightGlobe!;
+        var c = _nextHighlight++ % globe.countries.Length;
+        return globe.HighlightCountryRegion(c, globe.countries[c].mainRegionIndex, refreshGeometry: true, drawOutline: false);
+    }
+
+    [GlobalCleanup(Target = nameof(FirstHighlight))]
+    public void CleanUpHighlight() => _highlight?.Dispose();
 
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void SetUpSteady()

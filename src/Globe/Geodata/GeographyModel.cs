@@ -1,6 +1,7 @@
 using System.Numerics;
 using Globe.Frontiers;
 using Globe.Surfaces;
+using Host.Logging;
 using Host.Resources;
 
 namespace Globe.Geodata;
@@ -16,6 +17,9 @@ public sealed class GeographyModel
 {
     private readonly Country[] _countries;
     private readonly Vector3[][][] _triangles;
+    private readonly RegionSurfaceGeometry?[][] _surfaces;
+    private readonly Dictionary<Vector3, int> _weldMap = new(2000);
+    private readonly List<Vector3> _weldVertices = new(2000);
     private readonly RegionTriangulator _triangulator = new();
     private SharedFrontiers? _frontiers;
 
@@ -40,6 +44,7 @@ public sealed class GeographyModel
         EdgeIndex = Array.ConvertAll(countries, c => c.regions.Select(r => new RegionEdgeIndex(r.latlon)).ToArray());
         ExactGrid = new RegionRectGrid(countries, order, 0f);
         _triangles = Array.ConvertAll(countries, c => new Vector3[c.regions.Count][]);
+        _surfaces = Array.ConvertAll(countries, c => new RegionSurfaceGeometry?[c.regions.Count]);
     }
 
     /// <summary>The resource the countries came from, named in errors.</summary>
@@ -64,8 +69,24 @@ public sealed class GeographyModel
         new(new PackedCountryReader().Read(packed, resource), resource);
 
     /// <summary>The store's countries resource, parsed once per store and then shared.</summary>
+    /// <remarks>
+    /// The land triangulation comes from the precomputed resource beside it (<see cref="PrecomputedTriangles"/>)
+    /// when that was made for these outlines; otherwise one warning names it and the land is triangulated on first use.
+    /// </remarks>
     public static GeographyModel Load(ResourceStore resources, string resource = GeodataResource.Countries) =>
-        resources.GetOrCreate(resource, () => Parse(GeodataResource.LoadText(resources, resource), resource));
+        resources.GetOrCreate(resource, () =>
+        {
+            var packed = GeodataResource.LoadText(resources, resource);
+            var model = Parse(packed, resource);
+            model.TakePrecomputedTriangles(resources, packed);
+            return model;
+        });
+
+    /// <summary>How many regions country c has.</summary>
+    public int RegionCount(int countryIndex) => _countries[countryIndex].regions.Count;
+
+    /// <summary>Whether every triangle list came from the precomputed resource.</summary>
+    public bool UsesPrecomputedTriangles { get; private set; }
 
     /// <summary>Fresh countries for one globe: the same outlines, fresh per-globe state.</summary>
     public Country[] CreateCountries()
@@ -103,6 +124,40 @@ public sealed class GeographyModel
     {
         var perCountry = _triangles[countryIndex];
         return perCountry[regionIndex] ??= _triangulator.Triangulate(_countries[countryIndex], countryIndex, regionIndex);
+    }
+
+    /// <summary>The welded surface mesh of region r of country c, made once from its triangles and shared by every globe's highlight.</summary>
+    public RegionSurfaceGeometry SurfaceGeometry(int countryIndex, int regionIndex)
+    {
+        var perCountry = _surfaces[countryIndex];
+        if (perCountry[regionIndex] is { } made) return made;
+        var triangles = Triangles(countryIndex, regionIndex);
+        return perCountry[regionIndex] = RegionSurfaceGeometry.Weld(triangles, triangles.Length, _weldMap, _weldVertices);
+    }
+
+    private void TakePrecomputedTriangles(ResourceStore resources, string packed)
+    {
+        var name = Resource + PrecomputedTriangles.Suffix;
+        string? text;
+        try
+        {
+            text = resources.ReadTextOnce(name);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Precomputed triangulation {name}: unreadable ({ex.Message}); the land of {Resource} is triangulated instead.");
+            return;
+        }
+        var counts = Array.ConvertAll(_countries, c => c.regions.Count);
+        if (text == null)
+            Log.Warning($"Precomputed triangulation {name}: missing; the land of {Resource} is triangulated instead.");
+        else if (!PrecomputedTriangles.TryRead(text, PrecomputedTriangles.Stamp(packed), counts, out var triangles, out var problem))
+            Log.Warning($"Precomputed triangulation {name}: {problem}; the land of {Resource} is triangulated instead.");
+        else
+        {
+            for (var c = 0; c < triangles.Length; c++) _triangles[c] = triangles[c];
+            UsesPrecomputedTriangles = true;
+        }
     }
 
     private static float MainArea(Country c) => c.regions[c.mainRegionIndex].rect2DArea;

@@ -46,6 +46,14 @@ public sealed class ResourceStore
         return text;
     }
 
+    /// <summary>Like <see cref="LoadText"/>, but a text read from a file is not kept: for a large resource read once into a model.</summary>
+    public string? ReadTextOnce(string path)
+    {
+        if (_texts.TryGetValue(path, out var cached)) return cached;
+        var file = ResolveUnder(Root, path + ".txt");
+        return file == null || !File.Exists(file) ? null : File.ReadAllText(file);
+    }
+
     /// <summary>Supplies a text resource from memory, ahead of any file (tests and tools); models derived before are dropped.</summary>
     public void AddText(string path, string text)
     {

@@ -62,6 +62,27 @@ public sealed class SharedGeographyTests
     }
 
     [Fact]
+    public void Highlight_surfaces_share_one_geometry_per_region_that_equals_a_surface_built_from_its_triangles()
+    {
+        using var s = Scene();
+        Mesh MeshOf(SceneObject o) => o.GetComponent<MeshFilter>()!.Mesh!;
+        var firstMesh = MeshOf(s.Globe.HighlightCountryRegion(2, 0, refreshGeometry: false, drawOutline: false)!);
+        var second = NextLevelGlobe(s);
+        var again = second.HighlightCountryRegion(2, 0, refreshGeometry: false, drawOutline: false)!;
+        var triangles = second.GetRegionTriangles(2, 0);
+        var own = second.CreateSurface("own", triangles, triangles.Length - 1, second.highlightMaterial);
+
+        Assert.NotSame(firstMesh, MeshOf(again));
+        Assert.Same(firstMesh.Vertices, MeshOf(again).Vertices);
+        Assert.Same(firstMesh.Indices, MeshOf(again).Indices);
+        Assert.Equal(MeshOf(own).Vertices, MeshOf(again).Vertices);
+        Assert.Equal(MeshOf(own).Indices, MeshOf(again).Indices);
+        Assert.Equal(MeshOf(own).Normals!, MeshOf(again).Normals!);
+        Assert.Equal(MeshOf(own).Bounds, MeshOf(again).Bounds);
+        Assert.Same(again, second.surfaces[GlobeComponent.SurfaceIndex(2, 0)]);
+    }
+
+    [Fact]
     public void A_broken_geography_is_met_again_by_the_next_globe_and_a_replaced_text_is_read_anew()
     {
         using var s = Scene();

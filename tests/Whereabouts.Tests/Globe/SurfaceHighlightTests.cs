@@ -109,7 +109,9 @@ public sealed class SurfaceHighlightTests
                         GlobeComponentResources.Country("Flatland", GlobeComponentResources.Ring((0, 60), (20, 60), (40, 60), (30, 60)));
         using var c = Log.Capture();
         using var s = new GlobeComponentScene(countries, GlobeComponentResources.Cities);
-        var warnings = c.Warnings.ToList();
+        // The fixture's outlines are not the shipped ones, so the shipped triangulation is refused first.
+        Assert.Single(c.Warnings, w => w.Contains("Geodata/countries110.tri: made for other outlines"));
+        var warnings = c.Warnings.Where(w => !w.Contains(".tri:")).ToList();
         Assert.Equal(2, warnings.Count);
         Assert.All(warnings, w => Assert.Contains("Flatland region 0", w));
         Assert.Contains("outline alone", warnings[0]);
