@@ -246,7 +246,7 @@ public sealed class ControlsTests
         h.Host.Step();
         h.Tap();
         h.StepUntilState(States.StreetViewState);
-        // 100 px right at once: the spec's gain turns the view left by 100 × k × Δt degrees.
+        // 100 px right at once: the look-around gain turns the view left by 100 × k × Δt degrees.
         h.Host.Input.Press(400f, 300f).DragTo(500f, 300f, 10).Release();
         h.Host.Step(Frames(cfg.streetTransitionTime) + 20);
         var expected = h.LevelFile.CameraStreetRotation.Y - 100f * cfg.cameraRotationSpeed / 60f;
