@@ -54,6 +54,12 @@ public sealed class LevelPlaythroughTests
             Assert.Equal(country, globe.cityHighlighted?.name);
             Assert.True(globe.cities[globe.cityHighlightedIndex].blinker!.isBlinking, $"{file}: the city does not blink.");
         }
+        else if (globe.cityHighlighted is { } marker)
+        {
+            // A state smaller than its marker is picked through the marker, which stands for its country.
+            Assert.Equal(country, globe.countries[marker.countryIndex].name);
+            Assert.True(globe.cities[globe.cityHighlightedIndex].blinker!.isBlinking, $"{file}: the marker picked does not blink.");
+        }
         else
         {
             Assert.Equal(country, globe.countryHighlighted?.name);

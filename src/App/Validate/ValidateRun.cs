@@ -45,7 +45,8 @@ public static class ValidateRun
         if (configs != null && levels.Count > 0)
         {
             using var host = new HeadlessHost(resources: store);
-            var globe = ValidationGlobe.Create(host);
+            // The same countries the level scenes' globe reads, so a small state is an answer here too.
+            var globe = ValidationGlobe.Create(host, Globe.Geodata.GeodataResource.Countries50);
             foreach (var name in levels)
             {
                 var file = name + ".json";

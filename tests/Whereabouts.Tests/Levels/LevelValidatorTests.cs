@@ -1,3 +1,4 @@
+using Globe.Geodata;
 using System.Numerics;
 using _Project.Scripts.Levels;
 using _Project.Scripts.Street.Data;
@@ -8,8 +9,8 @@ namespace Whereabouts.Tests.Levels;
 [Collection("Engine")]
 public sealed class LevelValidatorTests : IDisposable
 {
-    // The real globe, with its markers drawn as a level draws them.
-    private readonly GlobeComponentScene _globe = new();
+    // The real globe, with the countries and markers a level draws.
+    private readonly GlobeComponentScene _globe = new(configure: g => g.data.countriesResource = GeodataResource.Countries50);
 
     [Fact]
     public void The_shipped_levels_and_configs_pass()
