@@ -136,9 +136,13 @@ public class NearSearchTests(FinerGlobeData data) : IClassFixture<FinerGlobeData
     public void Searches_allocate_nothing_after_the_first_call()
     {
         var points = SpherePoints.Even(500, 3);
-        // Both searches build their indexes on a first call; only the calls after it are measured.
-        data.Globe.FindCountryNear(points[0], CoastKm, out _, out _);
-        data.Globe.FindSmallestCountryNear(points[0], 1f, out _, out _);
+        // Both searches build their indexes, and size their scratch space to the busiest point, on a
+        // first pass; the same calls again must allocate nothing.
+        foreach (var p in points)
+        {
+            data.Globe.FindCountryNear(p, CoastKm, out _, out _);
+            data.Globe.FindSmallestCountryNear(p, 1f, out _, out _);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var p in points)
         {
