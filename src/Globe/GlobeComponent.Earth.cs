@@ -33,6 +33,13 @@ public sealed partial class GlobeComponent
         land.Transform.LocalScale = new Vector3(LandScale);
         var material = GlobeMaterials.Load(resources, GlobeMaterials.Land);
         var palette = LandPalette.Assign(countries);
+        if (data.geography is { } shared)
+        {
+            var sharedLand = shared.Land(palette, MaxLandVertices);
+            for (var k = 0; k < sharedLand.Parts.Count; k++)
+                GlobeObjects.AddMesh(GlobeObjects.CreateChild("LandPart", land.Transform), sharedLand.CreateMesh(k), material);
+            return;
+        }
         var builder = new LandMeshBuilder(MaxLandVertices);
         for (var c = 0; c < countries.Length; c++)
             for (var r = 0; r < countries[c].regions.Count; r++)

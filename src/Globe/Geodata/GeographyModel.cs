@@ -1,14 +1,16 @@
 using System.Numerics;
+using Globe.Earth;
 using Globe.Frontiers;
 using Globe.Surfaces;
 using Host.Logging;
+using Host.Maths;
 using Host.Resources;
 
 namespace Globe.Geodata;
 
 /// <summary>
 /// The countries of one packed resource, read once and shared by every globe that shows them:
-/// the outlines, the search indexes, the border segments and the land triangulations. It never
+/// the outlines, the search indexes, the border segments, the land triangulations and land meshes. It never
 /// hands out its own countries; each globe gets copies (<see cref="CreateCountries"/>) that share
 /// the outline arrays and carry that globe's own state (materials, neighbours). Used from the
 /// main thread: the triangulations and borders are made on first use.
@@ -22,6 +24,7 @@ public sealed class GeographyModel
     private readonly List<Vector3> _weldVertices = new(2000);
     private readonly RegionTriangulator _triangulator = new();
     private SharedFrontiers? _frontiers;
+    private SharedLand? _land;
 
     private GeographyModel(Country[] countries, string resource)
     {
@@ -63,6 +66,17 @@ public sealed class GeographyModel
 
     /// <summary>The border segments and neighbours, built on first use.</summary>
     public SharedFrontiers Frontiers => _frontiers ??= new SharedFrontiers(_countries);
+
+    /// <summary>The land meshes in these country colours, of at most <paramref name="maxVertices"/> vertices each; built again only for other colours.</summary>
+    public SharedLand Land(Color[] palette, int maxVertices)
+    {
+        if (_land is { } made && made.Matches(palette)) return made;
+        var builder = new LandMeshBuilder(maxVertices);
+        for (var c = 0; c < _countries.Length; c++)
+            for (var r = 0; r < _countries[c].regions.Count; r++)
+                builder.Add(Triangles(c, r), palette[c]);
+        return _land = new SharedLand((Color[])palette.Clone(), builder.Finish());
+    }
 
     /// <summary>Reads the packed country text; a fault names the piece.</summary>
     public static GeographyModel Parse(string packed, string resource = GeodataResource.Countries) =>

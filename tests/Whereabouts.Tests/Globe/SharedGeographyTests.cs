@@ -1,4 +1,5 @@
 using Globe;
+using Globe.Earth;
 using Globe.Geodata;
 using Host.Rendering;
 using Host.SceneGraph;
@@ -40,6 +41,38 @@ public sealed class SharedGeographyTests
         Assert.NotNull(second.cities[0].blinker);
         Assert.NotSame(first.cities[0].blinker, second.cities[0].blinker);
         Assert.Equal(first.cities.Select(c => (c.name, c.countryIndex, c.sphereLocation)), second.cities.Select(c => (c.name, c.countryIndex, c.sphereLocation)));
+    }
+
+    private static List<Mesh> LandMeshes(GlobeComponent globe) =>
+        globe.earthLayer!.Transform.Find("Land")!.SceneObject.GetComponentsInChildren<MeshFilter>().Select(f => f.Mesh!).ToList();
+
+    [Fact]
+    public void A_later_globe_draws_its_own_land_meshes_over_the_arrays_of_the_first_and_as_built_alone()
+    {
+        using var s = Scene();
+        var first = LandMeshes(s.Globe);
+        var globe = NextLevelGlobe(s);
+        var later = LandMeshes(globe);
+
+        var palette = LandPalette.Assign(globe.countries);
+        var builder = new LandMeshBuilder(GlobeComponent.MaxLandVertices);
+        for (var c = 0; c < globe.countries.Length; c++)
+            for (var r = 0; r < globe.countries[c].regions.Count; r++)
+                builder.Add(globe.GetRegionTriangles(c, r), palette[c]);
+        var alone = builder.Finish();
+
+        Assert.Equal(alone.Count, later.Count);
+        for (var k = 0; k < later.Count; k++)
+        {
+            Assert.NotSame(first[k], later[k]);
+            Assert.Same(first[k].Vertices, later[k].Vertices);
+            Assert.Same(first[k].Colors, later[k].Colors);
+            Assert.Equal(alone[k].Vertices, later[k].Vertices);
+            Assert.Equal(alone[k].Colors, later[k].Colors);
+            Assert.Equal(alone[k].Indices, later[k].Indices);
+            Assert.Equal(alone[k].Normals, later[k].Normals);
+            Assert.Equal(alone[k].Bounds, later[k].Bounds);
+        }
     }
 
     [Fact]
