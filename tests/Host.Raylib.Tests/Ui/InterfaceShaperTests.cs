@@ -36,13 +36,16 @@ public sealed class InterfaceShaperTests
     {
         using var shaper = new InterfaceShaper(AssetPaths.Find("Fonts"));
         var arabic = shaper.Shape("كشري");
-        var isolated = "كشري".Select(c => shaper.Shape(c.ToString())[0].Codepoint).Reverse();
-        Assert.NotEqual(isolated, arabic.Select(p => p.Codepoint));
+        var isolated = "كشري".Select(c => shaper.Shape(c.ToString())[0].Codepoint).Reverse().ToArray();
+        // kaf initial, sheen medial, reh final; reh joins nothing after it, so yeh stays alone
+        Assert.Equal([true, false, false, false], arabic.Select((p, i) => p.Codepoint == isolated[i]));
 
         var thai = shaper.Shape("ร้าน"); // ro rua, mai tho, sara aa, no nu
         Assert.Equal(4, thai.Count);
+        Assert.Equal([0, 0, 2, 3], thai.Select(p => p.Cluster)); // the tone mark goes with its letter
         Assert.Equal(0f, thai[1].Advance);
-        Assert.True(thai[1].X < 0f || thai[1].Y > 0f || thai[0].Advance > 0f, "the tone mark has no place over its letter");
+        var alone = shaper.Shape("\u0E49")[0];
+        Assert.NotEqual((alone.X, alone.Y), (thai[1].X, thai[1].Y)); // the face's mark attachment moved it onto the letter
         Assert.All(thai, p => Assert.Null(p.Utf8));
     }
 }
