@@ -24,21 +24,29 @@ public sealed class DebriefGlyphTests
         }).ToArray();
     });
 
+    private static readonly Lazy<System.Collections.Concurrent.ConcurrentDictionary<string, FontCharacterMap>> ScriptFaces = new(() => new());
+
+    private static int LevelOf(string answer) => GameSession.Shipped.Value.Levels.Select(l => l.Level.Country).ToList().IndexOf(answer) + 1;
+
     private static FontCharacterMap Load(string face)
     {
         var path = Path.Combine(AssetPaths.Find("Fonts"), face);
         return FontCharacterMap.Read(File.ReadAllBytes(path), path);
     }
 
-    // level, the script its clues teach, a letter of it the debrief must show
+    // level by its answer, the script its clues teach, a letter of it the debrief must show
     [Theory]
-    [InlineData(4, "Cyrillic", "Ы")]
-    [InlineData(34, "Cyrillic with ї and є", "ї")]
-    [InlineData(8, "Hangul", "약")]
-    [InlineData(10, "Greek", "Φ")]
-    public void The_debrief_draws_every_letter_its_clues_teach_with_a_glyph_of_the_interface_font(int level, string script, string letter)
+    [InlineData("Thailand", "Thai", "ร้านขายยา")]
+    [InlineData("India", "Devanagari", "मेडिकल स्टोर")]
+    [InlineData("Egypt", "Arabic", "كشري")]
+    [InlineData("Moscow", "Cyrillic", "Ы")]
+    [InlineData("Ukraine", "Cyrillic with ї and є", "ї")]
+    [InlineData("Seoul", "Hangul", "약")]
+    [InlineData("Greece", "Greek", "Φ")]
+    public void The_debrief_draws_every_letter_its_clues_teach_with_a_glyph_of_the_interface_font(string level, string script, string letter)
     {
-        using var session = GameSession.Boot(reachedLevel: level);
+        using var session = GameSession.Boot(reachedLevel: LevelOf(level));
+        Assert.Equal(level, session.LevelData.Country);
         session.PlayToGlobeSelect();
         var answer = session.LevelData.Country;
         var isCity = session.LevelData.isCity;
@@ -58,7 +66,13 @@ public sealed class DebriefGlyphTests
         {
             var covered = Covered.Value[text.Bold ? 1 : 0];
             foreach (var rune in text.Value.EnumerateRunes())
-                if (rune.Value != '\n' && !covered.Contains(rune.Value)) missing.Add($"{text.Name}: U+{rune.Value:X4} '{rune}'");
+            {
+                // Letters the interface shapes come from the sign face of their script.
+                var has = SignFonts.ScriptFace(rune.Value) is { } face && face != SignFonts.Cjk
+                    ? ScriptFaces.Value.GetOrAdd(face, Load).Contains(rune.Value)
+                    : covered.Contains(rune.Value);
+                if (rune.Value != '\n' && !has) missing.Add($"{text.Name}: U+{rune.Value:X4} '{rune}'");
+            }
         }
         Assert.True(missing.Count == 0, $"The {script} debrief has letters the interface font lacks: {string.Join(", ", missing)}");
     }

@@ -146,6 +146,7 @@ internal sealed unsafe class CanvasRenderer
             _lines[text] = lines;
         }
         lines.Update(text.Value);
+        lines.Reshape(text.Value, _fonts.Shaper);
         var shadow = text.Shadow is { } s ? s.WithAlpha(s.A * color.A) : (Color?)null;
         DrawLines(lines, text.RectTransform.ScreenRect, text.FontSize * scale, text.Bold, text.Alignment, color, shadow);
     }
@@ -160,6 +161,11 @@ internal sealed unsafe class CanvasRenderer
         var offset = MathF.Max(1f, size * 0.06f);
         for (var i = 0; i < lines.LineCount; i++, y += lineHeight)
         {
+            if (lines.Shaped is { } shaped && i < shaped.Length && shaped[i] is { } pieces)
+            {
+                DrawShaped(pieces, font, rect, y, size, alignment, color, shadow, offset);
+                continue;
+            }
             fixed (byte* line = &lines.Line(i))
             {
                 if (*line == 0) continue;
@@ -173,6 +179,50 @@ internal sealed unsafe class CanvasRenderer
                 if (shadow is { } sh) RL.DrawTextEx(font, (sbyte*)line, new Vector2(x + offset, y + offset), size, 0f, sh.ToRaylib());
                 RL.DrawTextEx(font, (sbyte*)line, new Vector2(x, y), size, 0f, color.ToRaylib());
             }
+        }
+    }
+
+    /// <summary>A shaped line: interface-font runs as text, script glyphs at their shaped offsets on the same baseline and em.</summary>
+    private void DrawShaped(List<ShapedPiece> pieces, Font font, Rectangle rect, float y, float size, TextAlignment alignment, Color color, Color? shadow, float offset)
+    {
+        var em = size / _fonts.MainLine;
+        var width = 0f;
+        for (var p = 0; p < pieces.Count; p++) width += Advance(pieces[p], font, size, em);
+        var x = alignment switch
+        {
+            TextAlignment.Left => rect.X,
+            TextAlignment.Right => rect.X + rect.Width - width,
+            _ => rect.X + (rect.Width - width) * 0.5f,
+        };
+        if (shadow is { } sh) DrawPieces(pieces, font, x + offset, y + offset, size, em, sh);
+        DrawPieces(pieces, font, x, y, size, em, color);
+    }
+
+    private float Advance(in ShapedPiece piece, Font font, float size, float em)
+    {
+        if (piece.Utf8 is null) return piece.Advance * em;
+        fixed (byte* text = piece.Utf8) return RL.MeasureTextEx(font, (sbyte*)text, size, 0f).X;
+    }
+
+    private void DrawPieces(List<ShapedPiece> pieces, Font font, float x, float y, float size, float em, Color color)
+    {
+        var ink = color.ToRaylib();
+        var baseline = y + em * _fonts.MainAscent;
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p];
+            if (piece.Utf8 is { } bytes)
+            {
+                fixed (byte* text = bytes) RL.DrawTextEx(font, (sbyte*)text, new Vector2(x, y), size, 0f, ink);
+            }
+            else
+            {
+                var (ascent, descent) = _fonts.Shaper.LineMetrics(piece.Face);
+                var pixels = em * (ascent + descent);
+                var script = _fonts.PickScript(piece.Face, pixels);
+                RL.DrawTextCodepoint(script, piece.Codepoint, new Vector2(x + piece.X * em, baseline - em * ascent - piece.Y * em), pixels, ink);
+            }
+            x += Advance(piece, font, size, em);
         }
     }
 }

@@ -15,12 +15,27 @@ internal sealed unsafe class FontSet : IDisposable
     private static readonly int[] BaseSizes = [20, 40, 80];
     private readonly Font[] _regular;
     private readonly Font[] _bold;
+    private readonly Font?[][] _scripts;
+    private readonly string _folder;
 
-    private FontSet(Font[] regular, Font[] bold)
+    private FontSet(Font[] regular, Font[] bold, string folder, float ascent, float line)
     {
         _regular = regular;
         _bold = bold;
+        _folder = folder;
+        _scripts = InterfaceShaper.Files.Select(_ => new Font?[BaseSizes.Length]).ToArray();
+        Shaper = new InterfaceShaper(folder);
+        MainAscent = ascent;
+        MainLine = line;
     }
+
+    /// <summary>Shapes the lines in scripts the interface faces lack.</summary>
+    public InterfaceShaper Shaper { get; }
+
+    /// <summary>The interface face's ascent and line height in ems, to set script glyphs on its baseline at its em.</summary>
+    public float MainAscent { get; }
+
+    public float MainLine { get; }
 
     public const string RegularFile = "NotoSans-Regular.ttf";
     public const string BoldFile = "NotoSans-Bold.ttf";
@@ -33,7 +48,9 @@ internal sealed unsafe class FontSet : IDisposable
     {
         var folder = AssetPaths.Find("Fonts");
         var fallback = Face.Read(Path.Combine(folder, FallbackFile));
-        return new FontSet(LoadFace(Face.Read(Path.Combine(folder, RegularFile)), fallback), LoadFace(Face.Read(Path.Combine(folder, BoldFile)), fallback));
+        var regular = Face.Read(Path.Combine(folder, RegularFile));
+        var (ascent, line) = LineEms(regular.Bytes, RegularFile);
+        return new FontSet(LoadFace(regular, fallback), LoadFace(Face.Read(Path.Combine(folder, BoldFile)), fallback), folder, ascent, line);
     }
 
     public Font Pick(float pixelSize, bool bold)
@@ -42,6 +59,31 @@ internal sealed unsafe class FontSet : IDisposable
         for (var i = 0; i < BaseSizes.Length; i++)
             if (BaseSizes[i] >= pixelSize) return faces[i];
         return faces[^1];
+    }
+
+    /// <summary>A script face's font at the nearest size at or above the wanted one, loaded with its glyph codes on first use.</summary>
+    public Font PickScript(int face, float pixelSize)
+    {
+        var index = BaseSizes.Length - 1;
+        for (var i = 0; i < BaseSizes.Length; i++)
+            if (BaseSizes[i] >= pixelSize) { index = i; break; }
+        if (_scripts[face][index] is { } loaded) return loaded;
+        var codes = Shaper.GlyphCodes(face);
+        var font = RL.LoadFontEx(Path.Combine(_folder, InterfaceShaper.Files[face]), BaseSizes[index], codes, codes.Length);
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _scripts[face][index] = font;
+        return font;
+    }
+
+    private static (float Ascent, float Line) LineEms(byte[] font, string name)
+    {
+        var head = FontCharacterMap.FindTable(font, "head", name);
+        var hhea = FontCharacterMap.FindTable(font, "hhea", name);
+        if (head.Length < 20 || hhea.Length < 8) throw new InvalidDataException($"Font {name} has a short head or hhea table.");
+        float em = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
+        float ascent = System.Buffers.Binary.BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        float descent = -System.Buffers.Binary.BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        return (ascent / em, (ascent + descent) / em);
     }
 
     private sealed record Face(byte[] Bytes, FontCharacterMap Characters)
@@ -97,5 +139,9 @@ internal sealed unsafe class FontSet : IDisposable
     {
         foreach (var f in _regular) RL.UnloadFont(f);
         foreach (var f in _bold) RL.UnloadFont(f);
+        foreach (var sizes in _scripts)
+            foreach (var f in sizes)
+                if (f is { } font) RL.UnloadFont(font);
+        Shaper.Dispose();
     }
 }

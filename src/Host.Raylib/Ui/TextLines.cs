@@ -13,6 +13,23 @@ internal sealed class TextLines
 
     public int LineCount { get; private set; }
 
+    /// <summary>The text <see cref="Shaped"/> was made from.</summary>
+    public string? ShapedSource { get; private set; }
+
+    /// <summary>Each line's shaped pieces, or null for the lines (or a whole text) the interface font draws as they are.</summary>
+    public List<ShapedPiece>?[]? Shaped { get; private set; }
+
+    /// <summary>Shapes the lines that need it, once per text; other texts only pay one scan when they change.</summary>
+    public void Reshape(string text, InterfaceShaper shaper)
+    {
+        if (ReferenceEquals(text, ShapedSource)) return;
+        ShapedSource = text;
+        Shaped = null;
+        if (!InterfaceShaper.NeedsShaping(text)) return;
+        var lines = text.Replace("\r", "").Split('\n');
+        Shaped = lines.Select(l => InterfaceShaper.NeedsShaping(l) ? shaper.Shape(l) : null).ToArray();
+    }
+
     public void Update(string text)
     {
         if (ReferenceEquals(text, Source)) return;
@@ -36,6 +53,8 @@ internal sealed class TextLines
     public void SetUtf8(ReadOnlySpan<byte> utf8)
     {
         Source = null;
+        ShapedSource = null;
+        Shaped = null;
         if (_bytes.Length < utf8.Length + 1) _bytes = new byte[utf8.Length + 1];
         utf8.CopyTo(_bytes);
         _bytes[utf8.Length] = 0;

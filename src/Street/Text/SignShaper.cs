@@ -1,4 +1,5 @@
 using HarfBuzzSharp;
+using Host.Fonts;
 using Host.Maths;
 using Host.Rendering;
 using Buffer = HarfBuzzSharp.Buffer;
@@ -21,15 +22,10 @@ public sealed class SignShaper : IDisposable
 
     public ShapedLine Shape(string logical)
     {
-        var (runes, starts) = Decode(logical);
+        var (runes, starts) = TextRuns.Decode(logical);
         var levels = BidiReorder.Levels(runes);
         var faces = ChooseFaces(runes);
-        var runs = new List<(int Start, int End)>();
-        for (var i = 0; i < runes.Length; i++)
-        {
-            if (i > 0 && levels[i] == levels[i - 1] && faces[i] == faces[i - 1]) runs[^1] = (runs[^1].Start, i + 1);
-            else runs.Add((i, i + 1));
-        }
+        var runs = TextRuns.Split(levels, faces);
 
         var glyphs = new List<ShapedGlyph>();
         var missing = new List<int>();
@@ -94,7 +90,7 @@ public sealed class SignShaper : IDisposable
     /// <summary>Each character of the text with the face it is shaped in.</summary>
     public IReadOnlyList<(int Codepoint, string Face)> FacesFor(string text)
     {
-        var (runes, _) = Decode(text);
+        var (runes, _) = TextRuns.Decode(text);
         var faces = ChooseFaces(runes);
         return runes.Select((cp, i) => (cp, faces[i])).ToList();
     }
@@ -124,21 +120,6 @@ public sealed class SignShaper : IDisposable
         face = new SignFace(file, File.ReadAllBytes(path));
         _faces[file] = face;
         return face;
-    }
-
-    private static (int[] Runes, int[] Starts) Decode(string text)
-    {
-        var runes = new List<int>();
-        var starts = new List<int>();
-        var at = 0;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            runes.Add(rune.Value);
-            starts.Add(at);
-            at += rune.Utf16SequenceLength;
-        }
-        starts.Add(at);
-        return (runes.ToArray(), starts.ToArray());
     }
 
     public void Dispose()

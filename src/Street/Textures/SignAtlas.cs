@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Project.Scripts.Street.Text;
+using Host.Fonts;
 using Host.Maths;
 using Host.Resources;
 using Host.Rendering;

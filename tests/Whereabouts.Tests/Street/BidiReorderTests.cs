@@ -1,4 +1,5 @@
 using _Project.Scripts.Street.Text;
+using Host.Fonts;
 
 namespace Whereabouts.Tests.Street;
 

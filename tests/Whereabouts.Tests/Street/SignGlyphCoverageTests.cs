@@ -53,6 +53,8 @@ public sealed class SignGlyphCoverageTests
     {
         var fonts = AssetPaths.Find("Fonts");
         var missing = new List<string>();
+        var scripts = new Dictionary<string, FontCharacterMap>();
+        FontCharacterMap Script(string file) => scripts.TryGetValue(file, out var map) ? map : scripts[file] = LoadFace(file);
         foreach (var face in new[] { "NotoSans-Regular.ttf", "NotoSans-Bold.ttf" })
         {
             var main = LoadFace(face);
@@ -64,7 +66,13 @@ public sealed class SignGlyphCoverageTests
                 var clues = json.RootElement.GetProperty("clues");
                 for (var i = 0; i < clues.GetArrayLength(); i++)
                     foreach (var rune in clues[i].GetString()!.EnumerateRunes())
-                        if (!covered.Contains(rune.Value)) missing.Add($"{face}: {Path.GetFileName(path)} clues[{i}] U+{rune.Value:X4} '{rune}'");
+                    {
+                        // Arabic, Devanagari and Thai are shaped in their sign faces, which the interface draws too.
+                        var has = SignFonts.ScriptFace(rune.Value) is { } script && script != SignFonts.Cjk
+                            ? Script(script).Contains(rune.Value)
+                            : covered.Contains(rune.Value);
+                        if (!has) missing.Add($"{face}: {Path.GetFileName(path)} clues[{i}] U+{rune.Value:X4} '{rune}'");
+                    }
             }
         }
         Assert.Empty(missing);

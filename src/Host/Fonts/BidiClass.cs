@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Text;
+namespace Host.Fonts;
 
 /// <summary>The bidirectional character classes that one-line sign text needs.</summary>
 internal enum BidiClass

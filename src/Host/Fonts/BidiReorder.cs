@@ -1,16 +1,17 @@
 using System.Text;
 
-namespace _Project.Scripts.Street.Text;
+namespace Host.Fonts;
 
 /// <summary>
 /// Puts one line of text into visual order (left to right) the way the Unicode bidirectional
 /// algorithm does for a paragraph without explicit embeddings: Hebrew runs reversed, numbers and
 /// Latin inside them kept left to right, neutrals taking the side of their neighbours, and
-/// brackets mirrored inside right-to-left runs. <see cref="SignShaper"/> uses the same levels to
-/// order the runs it shapes.
+/// brackets mirrored inside right-to-left runs. The text shapers use the same levels to
+/// order the runs they shape.
 /// </summary>
 public static class BidiReorder
 {
+    /// <summary>True when the text holds a right-to-left letter.</summary>
     public static bool HasRightToLeft(string text)
     {
         foreach (var rune in text.EnumerateRunes())
@@ -18,6 +19,7 @@ public static class BidiReorder
         return false;
     }
 
+    /// <summary>The line in visual order, left to right.</summary>
     public static string ToVisual(string logical)
     {
         if (!HasRightToLeft(logical)) return logical;
@@ -45,7 +47,7 @@ public static class BidiReorder
     }
 
     /// <summary>The indices of items at the given levels in display order, left to right (rule L2).</summary>
-    internal static int[] VisualOrder(int[] levels)
+    public static int[] VisualOrder(int[] levels)
     {
         var order = Enumerable.Range(0, levels.Length).ToArray();
         var max = levels.Length == 0 ? 0 : levels.Max();
@@ -65,7 +67,7 @@ public static class BidiReorder
     }
 
     /// <summary>The embedding level of each codepoint: even runs left to right, odd right to left.</summary>
-    internal static int[] Levels(int[] runes)
+    public static int[] Levels(int[] runes)
     {
         var n = runes.Length;
         var types = new BidiClass[n];
