@@ -32,7 +32,7 @@ public sealed class DailyRun(DateOnly date, int[] levels, bool countsAsToday)
     public string ResultText()
     {
         var scores = string.Join(" ", _scores.Select(s => s.ToString(CultureInfo.InvariantCulture)));
-        var max = Levels.Count * Record.ProvisionalScore.Max;
+        var max = Levels.Count * _Project.Scripts.General.LevelScore.Max;
         return string.Format(CultureInfo.InvariantCulture, "Whereabouts daily {0}: {1} = {2} of {3}", DailyChoice.DateText(Date), scores, Total, max);
     }
 }

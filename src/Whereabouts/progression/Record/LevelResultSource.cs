@@ -10,7 +10,8 @@ namespace Template.Scripts.Record;
 /// </summary>
 public class LevelResultSource : InjectedMono
 {
-    // The judged pick comes before the finish; its score and distance go into the record.
+    // The judged pick comes before the finish; its score and distance go into the record. A level
+    // finished without one (the plain name pick) scores all or nothing.
     private _Project.Scripts.General.LevelResult? _judged;
 
     public override void OnSyncStart()
@@ -30,7 +31,7 @@ public class LevelResultSource : InjectedMono
         var data = scene.FindObjectOfType<LevelData>(includeInactive: true);
         var judged = _judged;
         _judged = null;
-        var score = judged?.Score ?? ProvisionalScore.For(finish.IsWin);
+        var score = judged?.Score ?? LevelScore.For(finish.IsWin, null);
         var distance = judged is { IsWin: false } miss ? miss.DistanceKm : null;
         var result = new LevelResult(level, CountryOf(data), finish.IsWin, !record.Attempted(level),
             score, DistanceKm: distance, Review: record.ReviewLevel == level);

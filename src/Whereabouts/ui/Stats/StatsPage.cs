@@ -48,7 +48,7 @@ public class StatsPage : InjectedMono
             var k = first + i;
             bar.SceneObject.SetActive(k < history.Count);
             if (k >= history.Count) continue;
-            var share = Math.Clamp(history[k] / (float)ProvisionalScore.Max, 0f, 1f);
+            var share = Math.Clamp(history[k] / (float)_Project.Scripts.General.LevelScore.Max, 0f, 1f);
             var size = bar.RectTransform.SizeDelta;
             bar.RectTransform.SizeDelta = size with { Y = Math.Max(4f, share * _chartHeight) };
             bar.Color = history[k] > 0 ? MasteryPalette.Won : MasteryPalette.Missed;
