@@ -170,6 +170,8 @@ public sealed partial class GlobeComponent : Behaviour
         ResetState();
         data.ReadCountriesPackedString(resources);
         UseSharedFrontiers(data.geography!.Frontiers);
+        // The fair pick's outline searches are built now, in the load, not on the first aimed frame.
+        if (pickResolver != null) data.geography.PrepareSearches();
         data.ReadCitiesPackedString(resources);
         DrawEarth();
         DrawFrontiers();

@@ -25,6 +25,7 @@ public sealed class GeographyModel
     private readonly RegionTriangulator _triangulator = new();
     private SharedFrontiers? _frontiers;
     private SharedLand? _land;
+    private OutlineDistanceIndex? _distanceIndex;
 
     private GeographyModel(Country[] countries, string resource)
     {
@@ -63,6 +64,12 @@ public sealed class GeographyModel
 
     /// <summary>The search grid of the exact search (no minimum size).</summary>
     internal RegionRectGrid ExactGrid { get; }
+
+    /// <summary>The outline index of the forgiving searches, built on first use (about 25 MB) and shared by every globe.</summary>
+    internal OutlineDistanceIndex DistanceIndex => _distanceIndex ??= new OutlineDistanceIndex(_countries, WalkOrder);
+
+    /// <summary>Builds what the globes' searches use on first call, so no later frame pays for it.</summary>
+    public void PrepareSearches() => _ = DistanceIndex;
 
     /// <summary>The border segments and neighbours, built on first use.</summary>
     public SharedFrontiers Frontiers => _frontiers ??= new SharedFrontiers(_countries);

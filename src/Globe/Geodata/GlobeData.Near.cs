@@ -83,6 +83,8 @@ public sealed partial class GlobeData
 
     private OutlineDistanceIndex DistanceIndex()
     {
+        // The copies of a shared geography share its outlines, so they share its index too.
+        if (geography != null) return geography.DistanceIndex;
         if (_distanceIndex == null || _distanceIndex.Countries != countries)
             _distanceIndex = new OutlineDistanceIndex(countries, _walkOrder);
         return _distanceIndex;

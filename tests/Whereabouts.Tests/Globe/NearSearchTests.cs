@@ -153,6 +153,21 @@ public class NearSearchTests(FinerGlobeData data) : IClassFixture<FinerGlobeData
     }
 
     [Fact]
+    public void A_later_globe_of_the_same_geography_shares_the_index_and_its_first_search_allocates_nothing()
+    {
+        var points = SpherePoints.Even(500, 3);
+        foreach (var p in points) data.Globe.FindCountryNear(p, CoastKm, out _, out _);
+        // A later level's globe: fresh countries over the same model.
+        var later = new GlobeData { countriesResource = data.Globe.countriesResource };
+        later.Use(data.Globe.geography!);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = later.FindCountryNear(GeoMath.GetSpherePointFromLatLon2(48.85, 2.35), CoastKm, out var c, out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(found);
+        Assert.Equal("France", later.countries[c].name);
+    }
+
+    [Fact]
     public void A_point_of_zero_length_finds_nothing()
     {
         Assert.False(data.Globe.FindSmallestCountryNear(Vector3.Zero, 1f, out var c, out _));
