@@ -138,6 +138,9 @@ public sealed class WindowHost
         var trimmed = true;
         var overlay = new StatsOverlay();
         var screenshots = new ScreenshotWriter();
+        // A scene loaded at a frame's end has run no Start yet, so that frame is not shown.
+        var loadedUnstarted = false;
+        engine.Scenes.SceneLoaded += _ => loadedUnstarted = true;
         engine.Scenes.SceneUnloading += _ =>
         {
             // GPU copies live as long as their scene; the next one uploads what it uses.
@@ -152,6 +155,7 @@ public sealed class WindowHost
         try
         {
             options.Start(engine);
+            loadedUnstarted = false;
             var targetFps = int.MinValue;
             var running = true;
             while (running && !RL.WindowShouldClose() && !engine.Application.QuitRequested)
@@ -172,8 +176,15 @@ public sealed class WindowHost
                 if (snapshot.GetKeyDown(Key.F11)) ToggleFullscreen();
                 if (snapshot.GetKeyDown(Key.F3)) overlay.Visible = !overlay.Visible;
 
-                // 10. Render, after uploading a little of what the scene will show.
+                // 10. Render, after uploading a little of what the scene will show. The picture of a
+                // scene not yet started would show its layout before its Start calls place it, and
+                // drawing it would double the switch; the last frame stays up instead.
                 preparer.Step(engine.Scenes.ActiveScene);
+                if (loadedUnstarted)
+                {
+                    loadedUnstarted = false;
+                    continue;
+                }
                 if (!trimmed && preparer.Done)
                 {
                     trimmed = true;
