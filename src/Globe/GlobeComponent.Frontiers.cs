@@ -15,10 +15,27 @@ public sealed partial class GlobeComponent
     private bool _showCountryNames;
     private SceneObject? _frontiersLayer;
 
+    private List<Vector3>? _frontiersPoints;
+    private Dictionary<Vector3, Region>? _frontiersCacheHit;
+    // Taken from the shared geography but not yet copied: nothing in a level reads the two above,
+    // so the copy of some 76,000 segments waits for the first reader instead of every level's load.
+    private SharedFrontiers? _uncopiedFrontiers;
+    private Country[]? _uncopiedFor;
+
     /// <summary>Consecutive pairs are border segments.</summary>
-    public List<Vector3>? frontiersPoints;
+    public List<Vector3>? frontiersPoints
+    {
+        get { CopySharedFrontiers(); return _frontiersPoints; }
+        set { CopySharedFrontiers(); _frontiersPoints = value; }
+    }
+
     /// <summary>Segment key (the sum of its two points) to the region that first drew it.</summary>
-    public Dictionary<Vector3, Region>? frontiersCacheHit;
+    public Dictionary<Vector3, Region>? frontiersCacheHit
+    {
+        get { CopySharedFrontiers(); return _frontiersCacheHit; }
+        set { CopySharedFrontiers(); _frontiersCacheHit = value; }
+    }
+
     /// <summary>The border points split into line meshes of at most <see cref="FrontierChunks.MaxPointsPerChunk"/> points.</summary>
     public Vector3[][]? frontiers;
     /// <summary>Line-list indices, one array per entry of <see cref="frontiers"/>.</summary>
@@ -70,13 +87,10 @@ public sealed partial class GlobeComponent
     private void UseSharedFrontiers(SharedFrontiers shared)
     {
         var list = countries;
-        frontiersPoints = new List<Vector3>(shared.Points);
-        frontiersCacheHit = new Dictionary<Vector3, Region>(shared.SegmentKeys.Length);
-        for (var i = 0; i < shared.SegmentKeys.Length; i++)
-        {
-            var (c, r) = shared.SegmentOwners[i];
-            frontiersCacheHit[shared.SegmentKeys[i]] = list[c].regions[r];
-        }
+        _frontiersPoints = null;
+        _frontiersCacheHit = null;
+        _uncopiedFrontiers = shared;
+        _uncopiedFor = list;
         for (var c = 0; c < list.Length; c++)
         {
             var regions = list[c].regions;
@@ -90,6 +104,22 @@ public sealed partial class GlobeComponent
         }
         frontiers = shared.Chunks;
         frontiersIndices = shared.ChunkIndices;
+    }
+
+    private void CopySharedFrontiers()
+    {
+        if (_uncopiedFrontiers is not { } shared) return;
+        _uncopiedFrontiers = null;
+        // Countries read again since then have borders of their own.
+        if (!ReferenceEquals(_uncopiedFor, countries)) return;
+        var list = countries;
+        _frontiersPoints = new List<Vector3>(shared.Points);
+        _frontiersCacheHit = new Dictionary<Vector3, Region>(shared.SegmentKeys.Length);
+        for (var i = 0; i < shared.SegmentKeys.Length; i++)
+        {
+            var (c, r) = shared.SegmentOwners[i];
+            _frontiersCacheHit[shared.SegmentKeys[i]] = list[c].regions[r];
+        }
     }
 
     /// <summary>Rebuilds the "Frontiers" layer from the border chunks.</summary>

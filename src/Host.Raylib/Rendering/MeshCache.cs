@@ -8,8 +8,9 @@ using HostMesh = Host.Rendering.Mesh;
 namespace Host.Raylib.Rendering;
 
 /// <summary>
-/// Uploads each host mesh once per version and frees the GPU copies together, when their scene
-/// unloads. Raylib meshes index with 16 bits, so larger meshes are uploaded as plain triangle lists;
+/// Uploads each host mesh once per version. When a scene unloads its GPU copies are carried over:
+/// the next scene's meshes over the same arrays take them instead of uploading again, and
+/// <see cref="FreeCarried"/> frees the rest once that scene is prepared. Raylib meshes index with 16 bits, so larger meshes are uploaded as plain triangle lists;
 /// line meshes become vertex arrays of segment ends.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
@@ -21,6 +22,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private readonly Dictionary<HostMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<HostMesh, GpuLines> _lines = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshArrays, GpuMesh> _carried = new();
+    private readonly Dictionary<MeshArrays, GpuLines> _carriedLines = new();
 
     public int Count => _meshes.Count + _lines.Count;
 
@@ -31,6 +34,12 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             if (gpu.Version == mesh.Version) return gpu.Mesh.VertexCount > 0 ? gpu : null;
             Free(gpu);
+        }
+        else if (_carried.Remove(MeshArrays.Of(mesh), out gpu))
+        {
+            _meshes[mesh] = gpu;
+            gpu.Version = mesh.Version;
+            return gpu.Mesh.VertexCount > 0 ? gpu : null;
         }
         else
         {
@@ -49,6 +58,12 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             if (gpu.Version == mesh.Version) return gpu.VertexCount > 0 ? gpu : null;
             Free(gpu);
+        }
+        else if (_carriedLines.Remove(MeshArrays.Of(mesh), out gpu))
+        {
+            _lines[mesh] = gpu;
+            gpu.Version = mesh.Version;
+            return gpu.VertexCount > 0 ? gpu : null;
         }
         else
         {
@@ -69,7 +84,33 @@ internal sealed unsafe class MeshCache : IDisposable
         _meshes.Clear();
         foreach (var gpu in _lines.Values) Free(gpu);
         _lines.Clear();
+        FreeCarried();
     }
+
+    /// <summary>Keeps the current GPU copies for the next scene's meshes over the same arrays; any copy already carried is freed.</summary>
+    public void CarryOver()
+    {
+        FreeCarried();
+        // A copy older than its mesh's arrays, or a second copy of the same arrays, is of no use.
+        foreach (var (mesh, gpu) in _meshes)
+            if (gpu.Version != mesh.Version || !_carried.TryAdd(MeshArrays.Of(mesh), gpu)) Free(gpu);
+        _meshes.Clear();
+        foreach (var (mesh, gpu) in _lines)
+            if (gpu.Version != mesh.Version || !_carriedLines.TryAdd(MeshArrays.Of(mesh), gpu)) Free(gpu);
+        _lines.Clear();
+    }
+
+    /// <summary>Frees the carried copies no mesh has taken.</summary>
+    public void FreeCarried()
+    {
+        foreach (var gpu in _carried.Values) Free(gpu);
+        _carried.Clear();
+        foreach (var gpu in _carriedLines.Values) Free(gpu);
+        _carriedLines.Clear();
+    }
+
+    /// <summary>How many GPU copies wait to be taken by the next scene.</summary>
+    public int CarriedCount => _carried.Count + _carriedLines.Count;
 
     public void Dispose() => Clear();
 

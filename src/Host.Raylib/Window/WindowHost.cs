@@ -143,9 +143,10 @@ public sealed class WindowHost
         engine.Scenes.SceneLoaded += _ => loadedUnstarted = true;
         engine.Scenes.SceneUnloading += _ =>
         {
-            // GPU copies live as long as their scene; the next one uploads what it uses.
+            // GPU copies live as long as their scene; the next one uploads what it uses, but takes over
+            // the copies of meshes over the same arrays (the globe's shared land and borders).
             preparer.Abandon();
-            meshes.Clear();
+            meshes.CarryOver();
             textures.Clear();
             canvas.Clear();
             trimmed = false;
@@ -188,6 +189,7 @@ public sealed class WindowHost
                 if (!trimmed && preparer.Done)
                 {
                     trimmed = true;
+                    meshes.FreeCarried();
                     NativeHeap.TrimSoon();
                 }
                 var camera = Camera.Main;
