@@ -78,6 +78,9 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>True when the triangle mesh's current version is already on the GPU.</summary>
     public bool IsCurrent(HostMesh mesh) => _meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version;
 
+    /// <summary>True when the line mesh's current version is already on the GPU.</summary>
+    public bool IsCurrentLines(HostMesh mesh) => _lines.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version;
+
     public void Clear()
     {
         foreach (var gpu in _meshes.Values) Free(gpu);

@@ -59,8 +59,12 @@ internal sealed class ScenePreparer(TextureCache textures, MeshCache meshes)
 
     private void Prepare(MeshRenderer renderer)
     {
-        if (renderer.GetComponent<MeshFilter>()?.Mesh is { Topology: not MeshTopology.Lines } mesh && !meshes.IsCurrent(mesh))
-            meshes.Get(mesh);
+        if (renderer.GetComponent<MeshFilter>()?.Mesh is { } mesh)
+        {
+            // Lines too: the globe's borders would otherwise be uploaded on the frame the globe first shows.
+            if (mesh.Topology == MeshTopology.Lines) { if (!meshes.IsCurrentLines(mesh)) meshes.GetLines(mesh); }
+            else if (!meshes.IsCurrent(mesh)) meshes.Get(mesh);
+        }
         if (renderer.Material?.Texture is not { } texture || textures.IsCurrent(texture)) return;
         if (texture.Texts.Count == 0 || texture.FilePath != null)
         {
