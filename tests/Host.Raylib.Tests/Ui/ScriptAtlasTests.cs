@@ -5,6 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Host.Raylib.Tests.Ui;
 
 /// <summary>The script faces' Raylib fonts in a hidden window: every glyph a shaped line can name has its image in the atlas.</summary>
+[Collection(HiddenWindow.Collection)]
 public sealed unsafe class ScriptAtlasTests
 {
     // face, a line whose glyphs include some of the face's highest ids
@@ -19,12 +20,7 @@ public sealed unsafe class ScriptAtlasTests
     [MemberData(nameof(Lines))]
     public void Every_inked_glyph_of_a_script_face_has_its_own_rectangle_in_the_atlas_at_every_size(int face, string line)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run the tests under xvfb-run to check the font atlases.");
-        RL.SetConfigFlags(ConfigFlags.HiddenWindow);
-        RL.InitWindow(64, 64, "atlas");
-        Skip.IfNot(RL.IsWindowReady(), "No window could be opened here.");
-        var fonts = FontSet.Load();
-        try
+        HiddenWindow.WithFonts(64, 64, fonts =>
         {
             var used = fonts.Shaper.Shape(line).Where(p => p.Face == face).Select(p => p.Codepoint).ToHashSet();
             Assert.NotEmpty(used);
@@ -58,12 +54,7 @@ public sealed unsafe class ScriptAtlasTests
                     RL.UnloadImage(atlas);
                 }
             }
-        }
-        finally
-        {
-            fonts.Dispose();
-            RL.CloseWindow();
-        }
+        });
     }
 
     private static bool HasInk(Image atlas, Rectangle rec)
