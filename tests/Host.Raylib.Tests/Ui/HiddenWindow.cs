@@ -13,6 +13,8 @@ internal static class HiddenWindow
     public static void WithFonts(int width, int height, Action<FontSet> test)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run the tests under xvfb-run to check the fonts in a window.");
+        // Raylib's info lines would flood the test output, as the game keeps them out of its log.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.HiddenWindow);
         RL.InitWindow(width, height, "fonts");
         try
