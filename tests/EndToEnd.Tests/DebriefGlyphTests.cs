@@ -39,6 +39,7 @@ public sealed class DebriefGlyphTests
     [InlineData("Thailand", "Thai", "ร้านขายยา")]
     [InlineData("India", "Devanagari", "मेडिकल स्टोर")]
     [InlineData("Egypt", "Arabic", "كشري")]
+    [InlineData("Morocco", "Arabic", "صيدلية")]
     [InlineData("Moscow", "Cyrillic", "Ы")]
     [InlineData("Ukraine", "Cyrillic with ї and є", "ї")]
     [InlineData("Seoul", "Hangul", "약")]

@@ -20,6 +20,7 @@ internal sealed unsafe class CanvasRenderer
     private const float LineHeight = 1.25f;
 
     private readonly FontSet _fonts;
+    private readonly ShapedTextMeasure _measure;
     private readonly TextureCache _textures;
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<Text, TextLines> _lines = new(ReferenceEqualityComparer.Instance);
@@ -29,11 +30,14 @@ internal sealed unsafe class CanvasRenderer
     {
         _fonts = fonts;
         _textures = textures;
+        _measure = new ShapedTextMeasure(fonts);
     }
 
     public void Draw(Scene scene, int screenHeight)
     {
         _screenHeight = screenHeight;
+        // Layout that wraps by width measures text as this renderer draws it.
+        if (scene.Engine is { } engine && !ReferenceEquals(engine.Ui.TextMeasure, _measure)) engine.Ui.TextMeasure = _measure;
         CanvasOrder.Collect(scene, _canvases);
         // CanvasOrder hands over only live, active, enabled canvases.
         for (var i = 0; i < _canvases.Count; i++) DrawTree(_canvases[i].SceneObject, _canvases[i].ScaleFactor);
@@ -186,8 +190,7 @@ internal sealed unsafe class CanvasRenderer
     private void DrawShaped(List<ShapedPiece> pieces, Font font, Rectangle rect, float y, float size, TextAlignment alignment, Color color, Color? shadow, float offset)
     {
         var em = size / _fonts.MainLine;
-        var width = 0f;
-        for (var p = 0; p < pieces.Count; p++) width += Advance(pieces[p], font, size, em);
+        var width = ShapedTextMeasure.LineWidth(pieces, font, size, em);
         var x = alignment switch
         {
             TextAlignment.Left => rect.X,
@@ -196,12 +199,6 @@ internal sealed unsafe class CanvasRenderer
         };
         if (shadow is { } sh) DrawPieces(pieces, font, x + offset, y + offset, size, em, sh);
         DrawPieces(pieces, font, x, y, size, em, color);
-    }
-
-    private float Advance(in ShapedPiece piece, Font font, float size, float em)
-    {
-        if (piece.Utf8 is null) return piece.Advance * em;
-        fixed (byte* text = piece.Utf8) return RL.MeasureTextEx(font, (sbyte*)text, size, 0f).X;
     }
 
     private void DrawPieces(List<ShapedPiece> pieces, Font font, float x, float y, float size, float em, Color color)
@@ -222,7 +219,7 @@ internal sealed unsafe class CanvasRenderer
                 var script = _fonts.PickScript(piece.Face, pixels);
                 RL.DrawTextCodepoint(script, piece.Codepoint, new Vector2(x + piece.X * em, baseline - em * ascent - piece.Y * em), pixels, ink);
             }
-            x += Advance(piece, font, size, em);
+            x += ShapedTextMeasure.Advance(piece, font, size, em);
         }
     }
 }

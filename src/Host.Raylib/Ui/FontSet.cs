@@ -61,6 +61,9 @@ internal sealed unsafe class FontSet : IDisposable
         return faces[^1];
     }
 
+    /// <summary>The interface face at each rasterised size, smallest first.</summary>
+    public ReadOnlySpan<Font> Faces(bool bold) => bold ? _bold : _regular;
+
     /// <summary>A script face's font at the nearest size at or above the wanted one, loaded with its glyph codes on first use.</summary>
     public Font PickScript(int face, float pixelSize)
     {

@@ -129,7 +129,10 @@ internal sealed class InterfaceShaper : IDisposable
             Characters = FontCharacterMap.Read(bytes, name);
             var hhea = FontCharacterMap.FindTable(bytes, "hhea", name);
             if (hhea.Length < 8) throw new InvalidDataException($"Font {name} has a short hhea table.");
-            _blob = Blob.FromStream(new MemoryStream(bytes));
+            // HarfBuzz reads the face from these bytes for as long as the blob lives, so they stay pinned until it
+            // lets go; Blob.FromStream hands it an array that is neither pinned nor kept alive.
+            var pin = System.Runtime.InteropServices.GCHandle.Alloc(bytes, System.Runtime.InteropServices.GCHandleType.Pinned);
+            _blob = new Blob(pin.AddrOfPinnedObject(), bytes.Length, MemoryMode.ReadOnly, () => pin.Free());
             _face = new HarfBuzzSharp.Face(_blob, 0);
             Em = 1f / _face.UnitsPerEm;
             Ascent = System.Buffers.Binary.BinaryPrimitives.ReadInt16BigEndian(hhea[4..]) * Em;

@@ -22,6 +22,9 @@ public sealed class UiEventSystem
     /// <summary>Tab, Shift+Tab and Enter over the buttons, and the focus ring.</summary>
     public KeyboardFocus Focus { get; } = new();
 
+    /// <summary>How wide text draws, for layout that wraps by width; the window's renderer sets its shaped measure.</summary>
+    public ITextMeasure TextMeasure { get; set; } = EstimatedTextMeasure.Instance;
+
     /// <summary>Raised for every click, before the button's own listeners (a click sound, say).</summary>
     public event Action<Button>? ButtonClicked;
 

@@ -29,4 +29,7 @@ public enum FlagLayout
 
     /// <summary>A red and blue circle with four black trigrams on white.</summary>
     Taegeuk,
+
+    /// <summary>Upper and lower halves (first and second colour) with a crescent and a ring of five stars in the second colour in the upper hoist quarter.</summary>
+    CrescentAndStars,
 }

@@ -110,7 +110,42 @@ public static class FlagPainter
                 }
                 break;
             }
+            case FlagLayout.CrescentAndStars:
+            {
+                var red = At(0, Color.FromHex("#EF3340"));
+                var white = At(1, White);
+                c.Rect(0, 0, w, h * 0.5f, red);
+                c.Rect(0, h * 0.5f, w, h, white);
+                // The crescent is a disc with a smaller one nearer the fly taken out; the stars ring sits in its hollow.
+                float cy = h * 0.25f, outerX = h * 0.25f, outerR = h * 0.17f, innerX = h * 0.31f, innerR = h * 0.15f;
+                c.Where((x, y) => Inside(x - outerX, y - cy, outerR) && !Inside(x - innerX, y - cy, innerR), white);
+                var ring = new Vector2(h * 0.335f, cy);
+                for (var k = 0; k < 5; k++)
+                {
+                    var angle = (k * 72f - 90f) * Mathf.Deg2Rad;
+                    var centre = ring + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * h * 0.085f;
+                    c.Where((x, y) => InStar(new Vector2(x, y) - centre, h * 0.038f), white);
+                }
+                break;
+            }
         }
+    }
+
+    private static bool Inside(float dx, float dy, float r) => dx * dx + dy * dy <= r * r;
+
+    /// <summary>Whether a point (y down) lies in a five-pointed star of outer radius r with a point straight up.</summary>
+    private static bool InStar(Vector2 p, float r)
+    {
+        var distance = p.Length();
+        if (distance > r) return false;
+        // Fold the angle from the up direction into one half point: 0 at a tip, 36 degrees at the notch.
+        var angle = MathF.Atan2(p.X, -p.Y) * Mathf.Rad2Deg;
+        var a = (36f - MathF.Abs((angle % 72f + 72f) % 72f - 36f)) * Mathf.Deg2Rad;
+        var q = new Vector2(distance * MathF.Cos(a), distance * MathF.Sin(a));
+        // On the centre's side of the edge from the tip (r, 0) to the notch at the inner radius.
+        var tip = new Vector2(r, 0f);
+        var edge = 0.382f * r * new Vector2(MathF.Cos(36f * Mathf.Deg2Rad), MathF.Sin(36f * Mathf.Deg2Rad)) - tip;
+        return edge.X * (q.Y - tip.Y) - edge.Y * (q.X - tip.X) >= 0f;
     }
 
     private static float DistanceToDiagonals(float x, float y, float w, float h)

@@ -48,4 +48,28 @@ public sealed class InterfaceShaperTests
         Assert.NotEqual((alone.X, alone.Y), (thai[1].X, thai[1].Y)); // the face's mark attachment moved it onto the letter
         Assert.All(thai, p => Assert.Null(p.Utf8));
     }
+
+    [Fact]
+    public void Shaping_gives_the_same_glyphs_after_the_collector_has_freed_and_reused_memory()
+    {
+        using var shaper = new InterfaceShaper(AssetPaths.Find("Fonts"));
+        string[] lines = ["Pharmacie \"صيدلية\", Café \"مقهى\"", "मेडिकल स्टोर", "ร้านขายยา"];
+        string Glyphs(string line) => string.Join(",", shaper.Shape(line).Select(p => p.Codepoint));
+        var before = lines.Select(Glyphs).ToArray();
+        // The faces' bytes are large objects: a full collection frees any the shaper fails to keep, and new arrays take their place.
+        var filler = new List<byte[]>();
+        for (var round = 0; round < 4; round++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            for (var i = 0; i < 64; i++)
+            {
+                var block = new byte[300_000];
+                Array.Fill(block, (byte)0xA5);
+                filler.Add(block);
+            }
+        }
+        Assert.Equal(before, lines.Select(Glyphs).ToArray());
+        GC.KeepAlive(filler);
+    }
 }

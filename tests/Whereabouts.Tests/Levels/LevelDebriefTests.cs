@@ -123,6 +123,59 @@ public sealed class LevelDebriefTests
     public void Clue_lists_wrap_at_spaces(string text, int width, string expected) =>
         Assert.Equal(expected, LevelDebrief.Wrap(text, width));
 
+    /// <summary>A measure where a letter is as wide as the font size and a W three times that; marks take no room.</summary>
+    private sealed class WideWMeasure : ITextMeasure
+    {
+        public int Calls { get; private set; }
+
+        public float Width(string line, float fontSize, bool bold)
+        {
+            Calls++;
+            var units = 0f;
+            foreach (var c in line)
+                units += c == 'W' ? 3f : char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark ? 0f : 1f;
+            return units * fontSize;
+        }
+    }
+
+    // text, width at the clue size, lines: by drawn width, not by count
+    [Theory]
+    [InlineData("", 200f, "")]
+    [InlineData("aaa bbb", 140f, "aaa bbb")]
+    [InlineData("aaa bbb", 139f, "aaa\nbbb")]
+    [InlineData("WWW bbb", 140f, "WWW\nbbb")] // seven characters, but wider than seven letters
+    [InlineData("क्षि त्र", 120f, "क्षि त्र")] // eight characters; the viramas draw nothing
+    [InlineData("क्षि त्र", 119f, "क्षि\nत्र")]
+    [InlineData("unbreakable x", 100f, "unbreakable\nx")]
+    public void Clue_lists_wrap_at_spaces_by_the_width_the_measure_draws(string text, float width, string expected) =>
+        Assert.Equal(expected, LevelDebrief.Wrap(text, width, line => new WideWMeasure().Width(line, LevelDebrief.ClueFontSize, false)));
+
+    [Fact]
+    public void The_clue_list_wraps_by_the_engines_measure_and_again_when_the_window_narrows()
+    {
+        var measure = new WideWMeasure();
+        var (h, _, _) = Judge("Germany");
+        using var _s = h;
+        h.Host.Engine.Ui.TextMeasure = measure;
+        h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
+        var debrief = h.Layout.Debrief;
+        var panel = debrief.panel.GetComponent<Host.UI.RectTransform>()!;
+        string Expected() => LevelDebrief.ClueList(Clues.Split(", "), panel.SizeDelta.X + debrief.body.RectTransform.SizeDelta.X, measure);
+        Assert.Equal(Expected(), debrief.body.Value);
+        var wide = (Lines: debrief.body.Value.Split('\n').Length, panel.SizeDelta.Y);
+
+        h.Host.Input.ScreenWidth = 500;
+        h.Host.Step(2);
+        Assert.Equal(Expected(), debrief.body.Value);
+        var narrow = (Lines: debrief.body.Value.Split('\n').Length, panel.SizeDelta.Y);
+        Assert.True(narrow.Lines > wide.Lines && narrow.Y > wide.Y, $"{wide} lines and height at 1280 px, {narrow} at 500 px");
+
+        // A steady window wraps nothing again.
+        var calls = measure.Calls;
+        h.Host.Step(10);
+        Assert.Equal(calls, measure.Calls);
+    }
+
     // km off (NaN: no aimed point), picked (null: nothing), unit -> reveal label, picked line, score line
     [Theory]
     [InlineData(342.4, "Germany", DistanceUnit.Kilometres, "Germany: 342 km from France", "You picked Germany (342 km off)", "Score 4,213 \u00b7 342 km off")]

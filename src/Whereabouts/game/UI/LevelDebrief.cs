@@ -18,9 +18,6 @@ namespace _Project.Scripts.UI;
 /// </summary>
 public class LevelDebrief : InjectedMono
 {
-    /// <summary>Longest clue line, in characters, before a clue wraps onto a second line.</summary>
-    public const int LineLength = 84;
-
     /// <summary>Font size of the clue list and the share of it a line takes, as the text renderer spaces lines.</summary>
     public const float ClueFontSize = 20f;
     public const float LineSpacing = 1.25f;
@@ -35,6 +32,7 @@ public class LevelDebrief : InjectedMono
     public const float Margin = 16f;
 
     private const string Bullet = "\u2022 ";
+    private const string Indent = "  ";
 
     public string answer = "";
     public List<string> clues = new();
@@ -48,6 +46,10 @@ public class LevelDebrief : InjectedMono
     public Text? failScore;
 
     private LevelResult? _result;
+
+    // The width and measure the list was last wrapped for; a resize or a new measure wraps it again.
+    private float _wrappedWidth = float.NaN;
+    private ITextMeasure? _wrappedMeasure;
 
     /// <summary>The whole debrief in one line, e.g. "It was Japan: left-hand traffic, vending machines"; empty before the finish.</summary>
     public string Sentence { get; private set; } = "";
@@ -72,8 +74,8 @@ public class LevelDebrief : InjectedMono
         Sentence = clues.Count > 0 ? $"{title}: {string.Join(", ", clues)}" : title;
         heading.Value = title;
         picked.Value = !obj.IsWin && _result is { } r ? PickedLine(r) : "";
-        body.Value = ClueList(clues, LineLength);
-        Fit();
+        FitWidth();
+        Rewrap();
         if (_result is { } result)
         {
             var line = ScoreLine(result);
@@ -103,15 +105,19 @@ public class LevelDebrief : InjectedMono
         return result.IsWin || result.DistanceKm is not { } km ? $"Score {score}" : $"Score {score} \u00b7 {DistanceFormat.Format(km, unit)} off";
     }
 
-    /// <summary>One clue a line, each after a bullet; a clue longer than the width wraps at spaces.</summary>
-    public static string ClueList(IReadOnlyList<string> clues, int width)
+    /// <summary>
+    /// One clue a line, each after a bullet; a clue wider than <paramref name="width"/> (reference
+    /// pixels, as the measure draws it at the clue font size) wraps at spaces under its first line.
+    /// </summary>
+    public static string ClueList(IReadOnlyList<string> clues, float width, ITextMeasure measure)
     {
         var lines = new List<string>();
+        var lead = MathF.Max(measure.Width(Bullet, ClueFontSize, false), measure.Width(Indent, ClueFontSize, false));
         foreach (var clue in clues)
         {
-            var wrapped = Wrap(clue, width - Bullet.Length).Split('\n');
+            var wrapped = Wrap(clue, width - lead, line => measure.Width(line, ClueFontSize, false)).Split('\n');
             for (var i = 0; i < wrapped.Length; i++)
-                if (wrapped[i].Length > 0) lines.Add((i == 0 ? Bullet : "  ") + wrapped[i]);
+                if (wrapped[i].Length > 0) lines.Add((i == 0 ? Bullet : Indent) + wrapped[i]);
         }
         return string.Join("\n", lines);
     }
@@ -120,10 +126,23 @@ public class LevelDebrief : InjectedMono
     public static float PanelHeight(int listLines, bool withPicked) =>
         Padding + HeadingHeight + (withPicked ? PickedHeight : 0f) + Padding * 0.5f + listLines * ClueFontSize * LineSpacing + Padding;
 
-    // The window may be resized while the panel is up.
+    // The window may be resized while the panel is up; the list wraps again only when its width or measure changed.
     protected override void LateUpdate()
     {
-        if (panel.ActiveSelf) FitWidth();
+        if (!panel.ActiveSelf) return;
+        FitWidth();
+        if (ListWidth() != _wrappedWidth || !ReferenceEquals(Engine.Ui.TextMeasure, _wrappedMeasure)) Rewrap();
+    }
+
+    /// <summary>The width the clue lines have in reference pixels: the panel's less the list's insets.</summary>
+    private float ListWidth() => panel.GetComponent<RectTransform>()!.SizeDelta.X + body.RectTransform.SizeDelta.X;
+
+    private void Rewrap()
+    {
+        _wrappedWidth = ListWidth();
+        _wrappedMeasure = Engine.Ui.TextMeasure;
+        body.Value = ClueList(clues, _wrappedWidth, _wrappedMeasure);
+        Fit();
     }
 
     private void FitWidth() => Template.Scripts.UI.Layout.UiElements.FitWidth(panel, MaxWidth, Margin);
@@ -143,5 +162,8 @@ public class LevelDebrief : InjectedMono
     }
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
-    public static string Wrap(string text, int width) => Template.Scripts.UI.Formatting.StringUtils.Wrap(text, width);
+    public static string Wrap(string text, int width) => StringUtils.Wrap(text, width);
+
+    /// <summary>Breaks the text at spaces into lines no wider than <paramref name="width"/> by the measure.</summary>
+    public static string Wrap(string text, float width, Func<string, float> measure) => StringUtils.Wrap(text, width, measure);
 }

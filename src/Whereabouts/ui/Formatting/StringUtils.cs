@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Template.Scripts.UI.Formatting;
 
-/// <summary>Short money texts ($1,2K, $3.4B), duration texts from seconds, and text wrapped to a line length.</summary>
+/// <summary>Short money texts ($1,2K, $3.4B), duration texts from seconds, and text wrapped to a line length or width.</summary>
 public static class StringUtils
 {
     // Built by hand rather than looked up, so "$", "," and "." hold on every machine and locale set.
@@ -107,18 +107,25 @@ public static class StringUtils
     }
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
-    public static string Wrap(string text, int width)
+    public static string Wrap(string text, int width) => Wrap(text, width, line => line.Length);
+
+    /// <summary>
+    /// Breaks the text at spaces into lines no wider than <paramref name="width"/> by the measure (a
+    /// drawn width, say); a word wider than that keeps its own line.
+    /// </summary>
+    public static string Wrap(string text, float width, Func<string, float> measure)
     {
         var lines = new List<string>();
         var line = "";
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measure(longer) > width)
             {
                 lines.Add(line);
                 line = word;
             }
-            else line = line.Length == 0 ? word : line + " " + word;
+            else line = longer;
         }
         if (line.Length > 0) lines.Add(line);
         return string.Join("\n", lines);

@@ -1,0 +1,33 @@
+using Host.Raylib.Ui;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Host.Raylib.Tests.Ui;
+
+/// <summary>A hidden Raylib window with the interface fonts loaded, for tests of what the fonts hold and draw; skips without a display.</summary>
+internal static class HiddenWindow
+{
+    /// <summary>Tests that open it share this collection, since Raylib has one window per process.</summary>
+    public const string Collection = "Raylib window";
+
+    public static void WithFonts(int width, int height, Action<FontSet> test)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run the tests under xvfb-run to check the fonts in a window.");
+        // Raylib's info lines would flood the test output, as the game keeps them out of its log.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RL.SetConfigFlags(ConfigFlags.HiddenWindow);
+        RL.InitWindow(width, height, "fonts");
+        try
+        {
+            Skip.IfNot(RL.IsWindowReady(), "No window could be opened here.");
+            var fonts = FontSet.Load();
+            // The fonts go before the window: their textures need its context.
+            try { test(fonts); }
+            finally { fonts.Dispose(); }
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+}
