@@ -1,14 +1,13 @@
 using System.Numerics;
 using Host.Raylib.Rendering;
 using Host.Rendering;
-using Raylib_cs;
+using Host.Raylib.Tests.Ui;
 using HostMesh = Host.Rendering.Mesh;
-using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Tests.Rendering;
 
 /// <summary>GPU copies carried from one scene to the next: taken by meshes over the same arrays, freed otherwise.</summary>
-[Collection("Engine")]
+[Collection(HiddenWindow.Collection)]
 public sealed class MeshCacheCarryTests
 {
     private static readonly Vector3[] Shared = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 0)];
@@ -18,11 +17,7 @@ public sealed class MeshCacheCarryTests
     [SkippableFact]
     public void The_next_scenes_meshes_over_the_same_arrays_take_the_carried_copies_and_the_rest_are_freed()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the GL context.");
-        RL.SetConfigFlags(ConfigFlags.HiddenWindow);
-        RL.InitWindow(64, 64, "mesh cache");
-        Skip.IfNot(RL.IsWindowReady(), "No GL context could be made.");
-        try
+        HiddenWindow.Run(64, 64, () =>
         {
             using var cache = new MeshCache();
             var land = cache.Get(new HostMesh("land") { Vertices = Shared, Indices = Triangles })!;
@@ -47,10 +42,6 @@ public sealed class MeshCacheCarryTests
             cache.FreeCarried();
             Assert.Equal(0, cache.CarriedCount);
             Assert.Equal(3, cache.Count);
-        }
-        finally
-        {
-            RL.CloseWindow();
-        }
+        });
     }
 }

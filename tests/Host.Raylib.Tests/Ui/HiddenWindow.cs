@@ -10,7 +10,17 @@ internal static class HiddenWindow
     /// <summary>Tests that open it share this collection, since Raylib has one window per process.</summary>
     public const string Collection = "Raylib window";
 
-    public static void WithFonts(int width, int height, Action<FontSet> test)
+    public static void WithFonts(int width, int height, Action<FontSet> test) =>
+        Run(width, height, () =>
+        {
+            var fonts = FontSet.Load();
+            // The fonts go before the window: their textures need its context.
+            try { test(fonts); }
+            finally { fonts.Dispose(); }
+        });
+
+    /// <summary>Runs the test with a GL context current.</summary>
+    public static void Run(int width, int height, Action test)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run the tests under xvfb-run to check the fonts in a window.");
         // Raylib's info lines would flood the test output, as the game keeps them out of its log.
@@ -20,10 +30,7 @@ internal static class HiddenWindow
         try
         {
             Skip.IfNot(RL.IsWindowReady(), "No window could be opened here.");
-            var fonts = FontSet.Load();
-            // The fonts go before the window: their textures need its context.
-            try { test(fonts); }
-            finally { fonts.Dispose(); }
+            test();
         }
         finally
         {
