@@ -144,10 +144,10 @@ public sealed class WindowHost
         engine.Scenes.SceneUnloading += _ =>
         {
             // GPU copies live as long as their scene; the next one uploads what it uses, but takes over
-            // the copies of meshes over the same arrays (the globe's shared land and borders).
+            // the copies of what it shares (the globe's land and borders, the street's patterns).
             preparer.Abandon();
             meshes.CarryOver();
-            textures.Clear();
+            textures.CarryOver();
             canvas.Clear();
             trimmed = false;
         };
@@ -190,6 +190,7 @@ public sealed class WindowHost
                 {
                     trimmed = true;
                     meshes.FreeCarried();
+                    textures.FreeCarried();
                     NativeHeap.TrimSoon();
                 }
                 var camera = Camera.Main;

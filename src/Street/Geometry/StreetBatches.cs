@@ -55,7 +55,7 @@ public sealed class StreetBatches
         {
             if (builder.VertexCount == 0) continue;
             var material = new Material(ShaderKind.LitVertexColor, "street-" + surface.ToString().ToLowerInvariant());
-            if (surface != Surface.Plain) material.Texture = PatternTextures.Create(surface);
+            if (surface != Surface.Plain) material.Texture = PatternTextures.Shared(surface);
             count += Add(parent, builder, material, MeshTopology.Triangles);
         }
         if (Ground.VertexCount > 0) count += Add(parent, Ground, new Material(ShaderKind.LitVertexColor, "street-ground"), MeshTopology.Triangles);

@@ -27,6 +27,16 @@ public static class PatternTextures
         _ => 2f,
     };
 
+    /// <summary>The surface's texture, painted once per thread (the game's is the main thread) and shared by every street; never written to.</summary>
+    public static Texture2D Shared(Surface surface)
+    {
+        var painted = _painted ??= new Dictionary<Surface, Texture2D>();
+        if (!painted.TryGetValue(surface, out var t)) painted[surface] = t = Create(surface);
+        return t;
+    }
+
+    [ThreadStatic] private static Dictionary<Surface, Texture2D>? _painted;
+
     public static Texture2D Create(Surface surface)
     {
         var t = new Texture2D(Size, Size, "street-" + surface.ToString().ToLowerInvariant()) { Repeat = true };

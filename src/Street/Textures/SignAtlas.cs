@@ -31,12 +31,15 @@ public sealed class SignAtlas
         return _entries.Count - 1;
     }
 
+    // One shaper per thread (the game's is the main thread): its faces are read and opened once, not for every street.
+    [ThreadStatic] private static SignShaper? _shaper;
+
     public Texture2D? Texture { get; private set; }
 
     public Texture2D Build()
     {
         var t = new Texture2D(_packer.Width, _packer.Height, "street-signs");
-        using var shaper = new SignShaper(AssetPaths.Find("Fonts"));
+        var shaper = _shaper ??= new SignShaper(AssetPaths.Find("Fonts"));
         foreach (var e in _entries)
         {
             var c = new PixelCanvas(t, e.X, e.Y, e.W, e.H);
