@@ -32,6 +32,10 @@ public sealed class Composition
     /// <summary>The store the engine reads through; it already holds the level files and streets.</summary>
     public ResourceStore Resources { get; }
 
+    /// <summary>Lets each finish screen prepare the next level's street on the thread pool; for window runs (tests stay on one thread).</summary>
+    public void PrepareStreetsOffThread() =>
+        StreetPrefetch.Of(Resources).Runner = work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null);
+
     /// <summary>The scenes the engine starts with: the game's (boot scene, then the levels) or the samples'.</summary>
     public SceneList Scenes { get; }
 

@@ -71,6 +71,7 @@ public static class Program
             }
         }
 
+        composition.PrepareStreetsOffThread();
         return WindowHost.Run(new WindowOptions
         {
             Width = options.Width,

@@ -14,13 +14,23 @@ namespace _Project.Scripts.Street;
 /// </summary>
 public static class StreetBuilder
 {
-    public static StreetBuild Build(StreetDescription d, Transform parent)
+    public static StreetBuild Build(StreetDescription d, Transform parent) => Build(Prepare(d), parent);
+
+    /// <summary>Everything of the street but its scene objects: pure work on the description, safe on any thread.</summary>
+    public static PreparedStreet Prepare(StreetDescription d)
     {
         var (batches, placed, _) = Lay(d);
-        var root = new SceneObject("Street", parent);
         var vertices = batches.VertexCount;
-        var meshes = batches.Emit(root.Transform);
-        return new StreetBuild(root, placed, batches.SignAtlas.VisualTexts.ToList(), vertices, meshes);
+        var meshes = batches.Prepare();
+        return new PreparedStreet(d, meshes, placed, batches.SignAtlas.VisualTexts.ToList(), vertices);
+    }
+
+    /// <summary>Adds a prepared street under a parent, one object per material; on the main thread.</summary>
+    public static StreetBuild Build(PreparedStreet prepared, Transform parent)
+    {
+        var root = new SceneObject("Street", parent);
+        foreach (var m in prepared.Meshes) StreetBatches.Attach(root.Transform, m);
+        return new StreetBuild(root, prepared.Pieces, prepared.SignTexts, prepared.VertexCount, prepared.Meshes.Count);
     }
 
     /// <summary>The street's geometry with its named pieces, built without a scene or textures.</summary>

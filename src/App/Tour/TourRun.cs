@@ -24,6 +24,7 @@ public static class TourRun
         int code;
         try
         {
+            composition.PrepareStreetsOffThread();
             code = WindowHost.Run(new WindowOptions
             {
                 Width = options.Width,

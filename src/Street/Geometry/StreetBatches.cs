@@ -47,36 +47,43 @@ public sealed class StreetBatches
     /// <summary>Every batch drawn as triangles, for sight lines through the street.</summary>
     internal IEnumerable<MeshBuilder> TriangleBatches => _surfaces.Values.Concat([Ground, Far, Signs, Flags, Glow]);
 
-    /// <summary>Adds one scene object per non-empty batch under parent; returns how many.</summary>
-    public int Emit(Transform parent)
+    /// <summary>
+    /// One mesh and material per non-empty batch, the atlases painted, nothing added to a scene, so
+    /// it may run off the main thread; the surface patterns are left to <see cref="Attach"/>.
+    /// </summary>
+    public List<PreparedStreetMesh> Prepare()
     {
-        var count = 0;
+        var list = new List<PreparedStreetMesh>();
         foreach (var (surface, builder) in _surfaces.OrderBy(p => p.Key))
         {
             if (builder.VertexCount == 0) continue;
             var material = new Material(ShaderKind.LitVertexColor, "street-" + surface.ToString().ToLowerInvariant());
-            if (surface != Surface.Plain) material.Texture = PatternTextures.Shared(surface);
-            count += Add(parent, builder, material, MeshTopology.Triangles);
+            Add(list, builder, material, MeshTopology.Triangles, surface != Surface.Plain ? surface : null);
         }
-        if (Ground.VertexCount > 0) count += Add(parent, Ground, new Material(ShaderKind.LitVertexColor, "street-ground"), MeshTopology.Triangles);
-        if (Far.VertexCount > 0) count += Add(parent, Far, new Material(ShaderKind.VertexColor, "street-far"), MeshTopology.Triangles);
-        if (Glow.VertexCount > 0) count += Add(parent, Glow, new Material(ShaderKind.VertexColor, "street-glow"), MeshTopology.Triangles);
+        if (Ground.VertexCount > 0) Add(list, Ground, new Material(ShaderKind.LitVertexColor, "street-ground"), MeshTopology.Triangles);
+        if (Far.VertexCount > 0) Add(list, Far, new Material(ShaderKind.VertexColor, "street-far"), MeshTopology.Triangles);
+        if (Glow.VertexCount > 0) Add(list, Glow, new Material(ShaderKind.VertexColor, "street-glow"), MeshTopology.Triangles);
         if (Signs.VertexCount > 0)
-            count += Add(parent, Signs, new Material(ShaderKind.LitVertexColor, "street-signs") { Texture = SignAtlas.Texture ?? SignAtlas.Build() }, MeshTopology.Triangles);
+            Add(list, Signs, new Material(ShaderKind.LitVertexColor, "street-signs") { Texture = SignAtlas.Texture ?? SignAtlas.Build() }, MeshTopology.Triangles);
         if (Flags.VertexCount > 0)
-            count += Add(parent, Flags, new Material(ShaderKind.LitVertexColor, "street-flags") { Texture = FlagAtlas.Texture ?? FlagAtlas.Build(), DoubleSided = true }, MeshTopology.Triangles);
+            Add(list, Flags, new Material(ShaderKind.LitVertexColor, "street-flags") { Texture = FlagAtlas.Texture ?? FlagAtlas.Build(), DoubleSided = true }, MeshTopology.Triangles);
         if (Wires.VertexCount > 0)
-            count += Add(parent, Wires, new Material(ShaderKind.VertexColor, "street-wires") { LineWidth = 1.5f }, MeshTopology.Lines);
-        return count;
+            Add(list, Wires, new Material(ShaderKind.VertexColor, "street-wires") { LineWidth = 1.5f }, MeshTopology.Lines);
+        return list;
     }
 
-    private static int Add(Transform parent, MeshBuilder builder, Material material, MeshTopology topology)
+    /// <summary>Adds a prepared mesh under parent as its own object; on the main thread.</summary>
+    public static void Attach(Transform parent, PreparedStreetMesh prepared)
     {
+        var material = prepared.Material;
+        if (prepared.Pattern is { } surface) material.Texture = PatternTextures.Shared(surface);
         var o = new SceneObject(material.Name, parent);
-        o.AddComponent<MeshFilter>().Mesh = builder.ToMesh(material.Name, topology);
+        o.AddComponent<MeshFilter>().Mesh = prepared.Mesh;
         o.AddComponent<MeshRenderer>().Material = material;
-        return 1;
     }
+
+    private static void Add(List<PreparedStreetMesh> list, MeshBuilder builder, Material material, MeshTopology topology, Surface? pattern = null) =>
+        list.Add(new PreparedStreetMesh(builder.ToMesh(material.Name, topology), material, pattern));
 
     public static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0, 1), Math.Clamp(c.G * f, 0, 1), Math.Clamp(c.B * f, 0, 1), c.A);
 }

@@ -29,7 +29,9 @@ public static class LevelBuilder
     public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs) =>
         Build(level, configs, lightConfigs, StreetLibrary.Get(level.Street, Host.Runtime.Engine.Current.Resources));
 
-    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs, _Project.Scripts.Street.Data.StreetDescription streetDescription)
+    /// <summary>Builds the level with the given street; <paramref name="nextStreet"/>, the next level's, is prepared ahead while the finish screen shows.</summary>
+    public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs, _Project.Scripts.Street.Data.StreetDescription streetDescription,
+        _Project.Scripts.Street.Data.StreetDescription? nextStreet = null)
     {
         var system = BootScene.SystemObject();
 
@@ -55,7 +57,7 @@ public static class LevelBuilder
         var cosmo = cosmoObject.AddComponent(new CosmoManager { fairPick = true, answer = level.Country, isCityLevel = level.isCity });
 
         var street = new SceneObject("StreetEnvironement");
-        StreetBuilder.Build(streetDescription, street.Transform);
+        StreetBuilder.Build(StreetPrefetch.Of(Host.Runtime.Engine.Current.Resources).Take(streetDescription), street.Transform);
         street.SetActive(false);
 
         var flow = new SceneObject("LevelFlow");
@@ -80,7 +82,7 @@ public static class LevelBuilder
                 new StateData(General.States.MapToGlobeState, flow.AddComponent<MapToGlobe>()),
                 new StateData(General.States.GlobeToMapState, flow.AddComponent<GlobeToMap>()),
                 new StateData(General.States.GlobeSelectState, select),
-                new StateData(General.States.FinishState, flow.AddComponent<Finish>()),
+                new StateData(General.States.FinishState, flow.AddComponent(new Finish { nextStreet = nextStreet })),
                 new StateData(General.States.BackToStreetState, flow.AddComponent<BackToStreet>()),
             },
         });

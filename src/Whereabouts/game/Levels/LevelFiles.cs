@@ -24,6 +24,9 @@ public sealed class LevelFiles
     /// <summary>The levels in file-name order, each with its file name without extension.</summary>
     public IReadOnlyList<(string Name, LevelFile Level)> Levels { get; }
 
+    /// <summary>Each level's street, in the order of <see cref="Levels"/>.</summary>
+    public IReadOnlyList<StreetDescription> Streets => _streets;
+
     public LevelConfigs LevelConfigs { get; }
 
     public LightConfigs LightConfigs { get; }
@@ -100,7 +103,9 @@ public sealed class LevelFiles
         for (var i = 0; i < Levels.Count; i++)
         {
             var (file, street) = (Levels[i].Level, _streets[i]);
-            levels.Add(_ => LevelBuilder.Build(file, LevelConfigs, LightConfigs, street));
+            // The next level in order; past the last one the game picks at random and the level prepares its own.
+            var next = i + 1 < _streets.Count ? _streets[i + 1] : null;
+            levels.Add(_ => LevelBuilder.Build(file, LevelConfigs, LightConfigs, street, next));
         }
         return levels;
     }

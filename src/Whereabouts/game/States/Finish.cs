@@ -6,8 +6,12 @@ namespace _Project.Scripts.States;
 /// <summary>After the judgement: the aim, the select button and the name label go. Never left.</summary>
 public class Finish : State
 {
+    /// <summary>The next level's street, prepared ahead while this screen shows; none past the last level.</summary>
+    public _Project.Scripts.Street.Data.StreetDescription? nextStreet;
+
     public override void StateEnter()
     {
+        if (nextStreet != null) Levels.StreetPrefetch.Of(Engine.Resources).Ahead(nextStreet);
         diAdapter!.SendData(GameUiData.Of(GameUiActionType.DisableAim));
         diAdapter.SendData(GameUiData.Of(GameUiActionType.CountryNameDisable));
     }

@@ -1,0 +1,7 @@
+using _Project.Scripts.Street.Textures;
+using Host.Rendering;
+
+namespace _Project.Scripts.Street;
+
+/// <summary>One of a prepared street's meshes; a patterned one takes its surface's shared texture when added to a scene.</summary>
+public sealed record PreparedStreetMesh(Mesh Mesh, Material Material, Surface? Pattern);
