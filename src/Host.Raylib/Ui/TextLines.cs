@@ -25,10 +25,12 @@ internal sealed class TextLines
         if (ReferenceEquals(text, ShapedSource)) return;
         ShapedSource = text;
         Shaped = null;
-        if (!InterfaceShaper.NeedsShaping(text)) return;
-        var lines = text.Replace("\r", "").Split('\n');
-        Shaped = lines.Select(l => InterfaceShaper.NeedsShaping(l) ? shaper.Shape(l) : null).ToArray();
+        if (InterfaceShaper.NeedsShaping(text)) Shaped = ShapeLines(text, shaper);
     }
+
+    // Apart from Reshape, whose every call would otherwise allocate the lambda's closure at its start.
+    private static List<ShapedPiece>?[] ShapeLines(string text, InterfaceShaper shaper) =>
+        text.Replace("\r", "").Split('\n').Select(l => InterfaceShaper.NeedsShaping(l) ? shaper.Shape(l) : null).ToArray();
 
     public void Update(string text)
     {
