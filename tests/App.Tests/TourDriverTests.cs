@@ -34,8 +34,9 @@ public sealed class TourDriverTests
     {
         using var host = Game(out var names);
         using var log = Log.Capture();
-        // Past the last level, so the game's own pick of the following levels is played too.
-        var levels = names.Count + 2;
+        // Past the last level (reviews of the misses come in between), so the summary card and the
+        // game's own pick of the following levels are played too.
+        var levels = names.Count * 3 / 2;
         var tour = new TourDriver(TourPlan.Play(levels), names, host.Input);
         var scenes = new List<int>();
         Host.SceneGraph.Scene? last = null;
@@ -58,6 +59,7 @@ public sealed class TourDriverTests
         Assert.True(misses > 0);
         Assert.Equal((levels, levels - misses, misses), (tour.Played, tour.Won, tour.Lost));
         Assert.Equal(1, scenes[0]);
+        Assert.InRange(scenes.IndexOf(names.Count), 1, levels - 2);
         // The game's own cap, which the picture tour lifts.
         Assert.Equal(60, host.Engine.Time.TargetFrameRate);
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);

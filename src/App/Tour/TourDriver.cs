@@ -13,6 +13,7 @@ using Host.Runtime;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.FSM;
+using Template.Scripts.UI.Ending;
 
 namespace App.Tour;
 
@@ -34,6 +35,8 @@ public sealed class TourDriver : IWindowDriver
     private static readonly Vector2 EmptySpot = new(200f, 400f);
 
     private const string NextButton = "NextButton";
+
+    private const string ContinueButton = "ContinueButton";
 
     // A player's look around the street: a drag from the middle, to the right and a little up.
     private static readonly Vector2 LookFrom = new(640f, 360f);
@@ -156,12 +159,12 @@ public sealed class TourDriver : IWindowDriver
         Log.Error($"Tour: {level}: {message}");
     }
 
-    // Waits are loops in this one iterator rather than nested ones or lambdas, so that after a
-    // level's start the driver allocates nothing that a frame log would count against the game.
     /// <param name="number">The level's place in the run, from 1.</param>
     /// <param name="firstTime">False when the game brings the level back (a review, or a random pick past the last level).</param>
     private IEnumerator PlayLevel(Scene scene, string name, int number, bool firstTime)
     {
+        // Waits are loops in this one iterator rather than nested ones or lambdas, so that after a
+        // level's start the driver allocates nothing that a frame log would count against the game.
         var flow = First<StateMachine>(scene);
         var levelData = First<LevelData>(scene);
         var ui = First<GameUiManager>(scene);
@@ -170,7 +173,11 @@ public sealed class TourDriver : IWindowDriver
         var reveal = First<LevelReveal>(scene);
         var select = ui.countrySelect.GetComponent<Button>();
         // The won and the lost finish screens each have their own.
-        var nexts = scene.FindObjectsOfType<Button>(includeInactive: true).FindAll(b => b.SceneObject.Name == NextButton);
+        var buttons = scene.FindObjectsOfType<Button>(includeInactive: true);
+        var nexts = buttons.FindAll(b => b.SceneObject.Name == NextButton);
+        // The summary after the last level, and its button on to the levels at random.
+        var ending = scene.FindObjectOfType<EndingCard>(includeInactive: true);
+        var onwards = buttons.Find(b => b.SceneObject.Name == ContinueButton);
         var player = _plan.PlayerPace;
         // A player misses every other new level, so both finishes are played, and gets a level
         // brought back right (else the game's review would bring the one miss back every time);
@@ -236,8 +243,8 @@ public sealed class TourDriver : IWindowDriver
         // miss, land of a neighbouring country.
         globe.autoRotationSpeed = 0f;
         var cosmo = levelData.CosmoEnvironment!;
-        // A player turns the globe even when it already rests on a fitting place.
-        for (var attempt = 0; attempt < 2 && (attempt == 0 && player || !Aimed(cosmo, levelData, miss)); attempt++)
+        // Turned even when the globe already rests on a fitting place, as a player would.
+        for (var attempt = 0; attempt < 2 && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
         {
             // The second try works the points out afresh, on the globe as it is now.
             if (attempt == 1 || aims == null) aims = AimPoints(globe, levelData, miss);
@@ -318,6 +325,17 @@ public sealed class TourDriver : IWindowDriver
         if (lastLevel) yield break;
         var next = nexts.Find(b => b.SceneObject.ActiveInHierarchy) ?? throw new TourStuckException("the finish screen shows no Next button");
         Click(next.SceneObject);
+        if (ending == null || onwards == null) yield break;
+        for (var i = 0; _engine.Scenes.ActiveScene == scene && !ending.Shown; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("Next led nowhere");
+            yield return null;
+        }
+        if (_engine.Scenes.ActiveScene != scene) yield break;
+        // A player reads the summary card, then goes on.
+        since = Now();
+        while (Before(since, player ? 2f : 45 * WindowHost.CaptureDeltaTime)) yield return null;
+        Click(onwards.SceneObject);
     }
 
     private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss) =>
