@@ -2,8 +2,9 @@
 # Prints an input script that plays N levels at 1280x720 from the first: tap to start, look
 # around, fly to the globe, select wherever the aim rests, then Next (the button is where both the
 # won and the lost finish screen have it). The game disables Select while open ocean is under the
-# aim, so a level that rests on ocean stalls the script: the tour (`--tour DIR --frame-log FILE`)
-# aims at every answer and gives a frame log that frame-log-summary.py reads the same way.
+# aim, so a level that rests on ocean stalls the script. compare-builds.sh uses it, since the
+# builds it compares may predate --play-levels; frames.sh plays through --play-levels, which aims
+# at every answer (or a neighbour's land) and never stalls.
 # Usage: bench/window/play-script.sh LEVELS [STREET_FRAMES] [GLOBE_FRAMES] [FINISH_FRAMES]
 set -euo pipefail
 levels=${1:?levels}

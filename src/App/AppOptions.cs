@@ -30,6 +30,12 @@ public sealed record AppOptions
     /// <summary>Play every level and save its pictures to this folder, then exit.</summary>
     public string? TourDirectory { get; init; }
 
+    /// <summary>Play this many levels from level 1 at a player's pace and the game's frame rate, without pictures, then exit.</summary>
+    public int? PlayLevels { get; init; }
+
+    /// <summary>The most levels --play-levels plays: days of play.</summary>
+    public const int MaxPlayLevels = 10_000;
+
     /// <summary>Quit with exit code 0 after this many frames; 0 runs until the window closes.</summary>
     public int ExitAfterFrames { get; init; }
 
@@ -63,6 +69,9 @@ public sealed record AppOptions
                               pinch DX, wait FRAMES (pixels from the bottom left)
           --tour DIR          play every level and save to DIR, per level, the street looking
                               four ways, the globe turned to the answer, the reveal and the finish screen
+          --play-levels N     play N levels from level 1 as a player would, at the game's frame
+                              rate and without pictures, missing every other one, then exit
+                              (for measuring with --frame-log)
           --exit-after-frames N
                               quit after N frames and log how long the first level took to show
           --validate          check every level and street file, print one line per problem
@@ -111,6 +120,10 @@ public sealed record AppOptions
                     if (Value() is not { Length: > 0 } tour) return Fail($"{arg} needs a folder.", out error);
                     options = options with { TourDirectory = Path.GetFullPath(tour) };
                     break;
+                case "--play-levels":
+                    if (!TryPositive(Value(), MaxPlayLevels, out var play)) return Fail($"{arg} needs a level count from 1 to {MaxPlayLevels}.", out error);
+                    options = options with { PlayLevels = play };
+                    break;
                 case "--script":
                     if (Value() is not { Length: > 0 } script) return Fail($"{arg} needs a file.", out error);
                     options = options with { ScriptFile = Path.GetFullPath(script) };
@@ -155,6 +168,8 @@ public sealed record AppOptions
             return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
+        if (options.PlayLevels != null && (options.TourDirectory != null || options.Sample != null || options.Level != null || options.Daily != null || options.CaptureDirectory != null || options.ScriptFile != null))
+            return Fail("--play-levels plays the levels itself from level 1; it cannot be used with --tour, --sample, --level, --daily, --capture or --script.", out error);
         return true;
     }
 

@@ -34,7 +34,7 @@ public static class Program
         // The game's files are read and checked before anything is written or the window opens;
         // the engine reads through the same store.
         Composition? composition = null;
-        if (sample == null && options.TourDirectory == null)
+        if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
         {
             if (!Composition.TryForGame(out composition, out var problem, resources))
             {
@@ -49,7 +49,7 @@ public static class Program
             Console.Error.WriteLine($"whereabouts: {folderProblem}.");
             return options.DataDirectory != null ? 2 : 1;
         }
-        if (options.TourDirectory != null) return TourRun.Run(options);
+        if (options.TourDirectory != null || options.PlayLevels != null) return TourRun.Run(options);
         composition ??= Composition.ForSamples();
         if (sample == null && options.Level is { } wanted)
         {

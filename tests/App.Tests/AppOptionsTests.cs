@@ -1,4 +1,5 @@
 using App;
+using App.Tour;
 
 namespace App.Tests;
 
@@ -37,6 +38,10 @@ public sealed class AppOptionsTests
         Assert.Equal(new DateOnly(2026, 2, 28), d.Daily);
         Assert.True(AppOptions.TryParse(["--tour", "t", "--frame-log", "f.tsv"], out var tf, out _));
         Assert.Equal(Path.GetFullPath("f.tsv"), tf.FrameLogFile);
+        Assert.True(AppOptions.TryParse(["--play-levels", "12", "--frame-log", "f.tsv", "--data-dir", "d", "--size", "1280x720"], out var p, out _));
+        Assert.Equal((12, Path.GetFullPath("f.tsv"), Path.GetFullPath("d")), (p.PlayLevels, p.FrameLogFile, p.DataDirectory));
+        Assert.Equal(TourPlan.Play(12), Tour.TourRun.PlanOf(p));
+        Assert.Equal(TourPlan.Pictures(Path.GetFullPath("t")), Tour.TourRun.PlanOf(t));
     }
 
     [Theory]
@@ -73,6 +78,16 @@ public sealed class AppOptionsTests
     [InlineData("--tour plays every level itself", "--tour", "t", "--level", "2")]
     [InlineData("--tour plays every level itself", "--tour", "t", "--script", "s.txt")]
     [InlineData("--tour plays every level itself", "--capture", "c", "--tour", "t")]
+    [InlineData("--play-levels needs a level count from 1 to 10000", "--play-levels")]
+    [InlineData("--play-levels needs a level count from 1 to 10000", "--play-levels", "0")]
+    [InlineData("--play-levels needs a level count from 1 to 10000", "--play-levels", "10001")]
+    [InlineData("--play-levels needs a level count from 1 to 10000", "--play-levels", "many")]
+    [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--tour", "t")]
+    [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--level", "2")]
+    [InlineData("--play-levels plays the levels itself", "--sample", "globe", "--play-levels", "3")]
+    [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--daily", "2026-12-24")]
+    [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--capture", "c")]
+    [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--script", "s.txt")]
     public void Bad_command_lines_give_one_clear_message(string expected, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

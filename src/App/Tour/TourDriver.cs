@@ -13,12 +13,16 @@ using Host.Runtime;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.FSM;
+using Template.Scripts.UI.Ending;
 
 namespace App.Tour;
 
 /// <summary>
-/// Plays every level with scripted taps and clicks and saves, per level, the street looking four
-/// ways, the globe turned to the answer, the reveal, and the finish screen with the debrief; then quits.
+/// Plays the game's levels with scripted taps, clicks and drags, from the boot scene on; then quits.
+/// With pictures (<see cref="TourPlan.Pictures"/>) it saves, per level, the street looking four
+/// ways, the globe turned to the answer, the reveal and the finish screen with the debrief, at the
+/// fixed delta. At a player's pace (<see cref="TourPlan.Play"/>) it runs at the game's frame rate
+/// with the real delta and takes no pictures, for frame logs.
 /// </summary>
 public sealed class TourDriver : IWindowDriver
 {
@@ -32,17 +36,36 @@ public sealed class TourDriver : IWindowDriver
 
     private const string NextButton = "NextButton";
 
-    private readonly string _directory;
+    private const string ContinueButton = "ContinueButton";
+
+    // A player's look around the street: a drag from the middle, to the right and a little up.
+    private static readonly Vector2 LookFrom = new(640f, 360f);
+    private static readonly Vector2 LookTo = new(900f, 380f);
+    private const int LookFrames = 60;
+
+    /// <summary>How long a player takes to turn the globe to the pick.</summary>
+    public const float TurnSeconds = 1f;
+
+    private readonly TourPlan _plan;
     private readonly IReadOnlyList<string> _levelNames;
     private IEnumerator? _steps;
     private Engine _engine = null!;
     private string? _capture;
 
+    /// <param name="directory">The pictures' folder: every level once, at the fixed delta.</param>
     /// <param name="levelNames">The level files' names, level 1 first; level N has build index N.</param>
     /// <param name="input">Where the taps and clicks go; a new script unless the engine already reads one.</param>
     public TourDriver(string directory, IReadOnlyList<string> levelNames, InputScript? input = null)
+        : this(TourPlan.Pictures(directory), levelNames, input)
     {
-        _directory = directory;
+    }
+
+    /// <param name="plan">Pictures or a player's pace, and how many levels.</param>
+    /// <param name="levelNames">The level files' names, level 1 first; level N has build index N.</param>
+    /// <param name="input">Where the taps and clicks go; a new script unless the engine already reads one.</param>
+    public TourDriver(TourPlan plan, IReadOnlyList<string> levelNames, InputScript? input = null)
+    {
+        _plan = plan;
         _levelNames = levelNames;
         Input = input ?? new InputScript();
     }
@@ -55,14 +78,22 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>One line per level the tour could not finish.</summary>
     public List<string> Failures { get; } = new();
 
-    /// <summary>Every frame has the fixed delta, so the pictures are the same on every machine.</summary>
-    public bool FixedDelta => true;
+    /// <summary>Levels begun, each repeat counted.</summary>
+    public int Played { get; private set; }
+
+    /// <summary>Levels finished with the answer picked, and with another place picked (a player's pace).</summary>
+    public int Won { get; private set; }
+
+    public int Lost { get; private set; }
+
+    /// <summary>Pictures are the same on every machine at the fixed delta; a player's pace has the real one.</summary>
+    public bool FixedDelta => !_plan.PlayerPace;
 
     public void BeforeFrame(Engine engine)
     {
         _engine = engine;
-        // Every frame has the fixed delta, so the tour may draw as fast as the machine can.
-        engine.Time.TargetFrameRate = 0;
+        // At the fixed delta the tour may draw as fast as the machine can; a player's pace keeps the game's cap.
+        if (!_plan.PlayerPace) engine.Time.TargetFrameRate = 0;
         _steps ??= Run();
         if (!_steps.MoveNext()) engine.Application.Quit();
     }
@@ -80,8 +111,9 @@ public sealed class TourDriver : IWindowDriver
         // From the boot scene, as a player starts; each finish screen's Next leads on.
         _engine.Scenes.LoadScene(0);
         var played = new HashSet<int>();
+        var wanted = _plan.Levels > 0 ? _plan.Levels : _levelNames.Count;
         Scene? last = null;
-        while (played.Count < _levelNames.Count)
+        while (Played < wanted)
         {
             for (var i = 0; !IsNewLevel(_engine.Scenes.ActiveScene, last); i++)
             {
@@ -94,10 +126,12 @@ public sealed class TourDriver : IWindowDriver
             }
             var scene = _engine.Scenes.ActiveScene;
             last = scene;
-            // Past the last level the game picks levels at random; the tour ends at the first repeat.
-            if (!played.Add(scene.BuildIndex)) break;
+            // Past the last level the game picks levels at random; every level once ends at the first repeat.
+            var firstTime = played.Add(scene.BuildIndex);
+            if (!firstTime && _plan.Levels == 0) break;
+            Played++;
             var name = _levelNames[scene.BuildIndex - 1];
-            var level = PlayLevel(scene, name);
+            var level = PlayLevel(scene, name, Played, firstTime);
             while (true)
             {
                 bool more;
@@ -106,14 +140,14 @@ public sealed class TourDriver : IWindowDriver
                 {
                     // Noted, and on to the following level as Next would have gone.
                     Fail(name, ex.Message);
-                    _engine.Scenes.LoadScene(scene.BuildIndex % _levelNames.Count + 1);
+                    if (Played < wanted) _engine.Scenes.LoadScene(scene.BuildIndex % _levelNames.Count + 1);
                     break;
                 }
                 if (!more) break;
                 yield return null;
             }
         }
-        if (played.Count < _levelNames.Count) Fail("the game", $"only {played.Count} of {_levelNames.Count} levels came up");
+        if (_plan.Levels == 0 && played.Count < _levelNames.Count) Fail("the game", $"only {played.Count} of {_levelNames.Count} levels came up");
     }
 
     private bool IsNewLevel(Scene scene, Scene? last) =>
@@ -125,92 +159,203 @@ public sealed class TourDriver : IWindowDriver
         Log.Error($"Tour: {level}: {message}");
     }
 
-    private IEnumerator PlayLevel(Scene scene, string name)
+    /// <param name="number">The level's place in the run, from 1.</param>
+    /// <param name="firstTime">False when the game brings the level back (a review, or a random pick past the last level).</param>
+    private IEnumerator PlayLevel(Scene scene, string name, int number, bool firstTime)
     {
+        // Waits are loops in this one iterator rather than nested ones or lambdas, so that after a
+        // level's start the driver allocates nothing that a frame log would count against the game.
         var flow = First<StateMachine>(scene);
         var levelData = First<LevelData>(scene);
         var ui = First<GameUiManager>(scene);
         var debrief = First<LevelDebrief>(scene);
         var globe = First<GlobeComponent>(scene);
-        foreach (var f in Frames(10)) yield return f;
+        var reveal = First<LevelReveal>(scene);
+        var select = ui.countrySelect.GetComponent<Button>();
+        // The won and the lost finish screens each have their own.
+        var buttons = scene.FindObjectsOfType<Button>(includeInactive: true);
+        var nexts = buttons.FindAll(b => b.SceneObject.Name == NextButton);
+        // The summary after the last level, and its button on to the levels at random.
+        var ending = scene.FindObjectOfType<EndingCard>(includeInactive: true);
+        var onwards = buttons.Find(b => b.SceneObject.Name == ContinueButton);
+        var player = _plan.PlayerPace;
+        // A player misses every other new level, so both finishes are played, and gets a level
+        // brought back right (else the game's review would bring the one miss back every time);
+        // and lets every other pair's reveal run out.
+        var miss = player && firstTime && number % 2 == 0;
+        var skipReveal = !player || number / 2 % 2 == 1;
+        var lastLevel = player && number == _plan.Levels;
+        // Worked out in the level's first frames, which a frame log's settled figures leave out.
+        var aims = player ? AimPoints(globe, levelData, miss) : null;
+        var since = Now();
+        while (Before(since, 10 * WindowHost.CaptureDeltaTime)) yield return null;
 
         Input.Click(EmptySpot);
-        foreach (var f in Until(() => flow.ActiveStateName == States.StreetViewState, "the street view never began")) yield return f;
+        for (var i = 0; flow.ActiveStateName != States.StreetViewState; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("the street view never began");
+            yield return null;
+        }
         // The camera is still turning to its street pose for one transition time.
-        foreach (var f in Frames(SecondsToFrames(levelData.LevelConfigs.streetTransitionTime) + 15)) yield return f;
+        since = Now();
+        while (Before(since, levelData.LevelConfigs.streetTransitionTime + 15 * WindowHost.CaptureDeltaTime)) yield return null;
 
         var camera = Camera.Main ?? throw new TourStuckException("there is no main camera");
-        var start = camera.Transform.EulerAngles;
-        foreach (var yaw in StreetYaws)
+        if (player)
         {
-            camera.Transform.EulerAngles = new Vector3(start.X, yaw, 0f);
-            yield return null;
-            _capture = Picture(name, $"street-{yaw.ToString("000", CultureInfo.InvariantCulture)}");
+            // A look around: a rest, a drag, a rest; about two and a half seconds in the street.
+            since = Now();
+            while (Before(since, 0.8f)) yield return null;
+            Input.Press(LookFrom).DragTo(LookTo, LookFrames).Release();
+            for (var i = 0; Input.Pending > 0; i++)
+            {
+                if (i >= StepBudget) throw new TourStuckException("the look around never ended");
+                yield return null;
+            }
+            since = Now();
+            while (Before(since, 0.7f)) yield return null;
+        }
+        else
+        {
+            var start = camera.Transform.EulerAngles;
+            foreach (var yaw in StreetYaws)
+            {
+                camera.Transform.EulerAngles = new Vector3(start.X, yaw, 0f);
+                yield return null;
+                _capture = Picture(name, $"street-{yaw.ToString("000", CultureInfo.InvariantCulture)}");
+                yield return null;
+            }
+            camera.Transform.EulerAngles = start;
             yield return null;
         }
-        camera.Transform.EulerAngles = start;
-        yield return null;
 
         Click(ui.globe);
-        foreach (var f in Until(() => flow.ActiveStateName == States.GlobeSelectState && ui.countrySelect.ActiveInHierarchy, "the globe never became selectable"))
-            yield return f;
-        foreach (var f in Frames(30)) yield return f;
+        for (var i = 0; !(flow.ActiveStateName == States.GlobeSelectState && ui.countrySelect.ActiveInHierarchy); i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("the globe never became selectable");
+            yield return null;
+        }
+        since = Now();
+        while (Before(since, 30 * WindowHost.CaptureDeltaTime)) yield return null;
 
-        // Turned as a player would, so the answer lies under the aim; beside the place's centre
-        // when a city marker there would take the aim instead of the country.
+        // Turned as a player would, so the pick lies under the aim: the answer, beside the place's
+        // centre when a city marker there would take the aim instead of the country; or, for a
+        // miss, land of a neighbouring country.
         globe.autoRotationSpeed = 0f;
         var cosmo = levelData.CosmoEnvironment!;
-        foreach (var spot in GlobeAiming.PlacePoints(globe, levelData.Country, levelData.isCity))
+        // Turned even when the globe already rests on a fitting place, as a player would.
+        for (var attempt = 0; attempt < 2 && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
         {
-            GlobeAiming.Face(globe.Transform, spot, (Camera.Main ?? camera).Transform.Position);
-            foreach (var f in Frames(2)) yield return f;
-            if (cosmo.GetActiveCountry().Name == levelData.Country) break;
+            // The second try works the points out afresh, on the globe as it is now.
+            if (attempt == 1 || aims == null) aims = AimPoints(globe, levelData, miss);
+            for (var p = 0; p < aims.Count; p++)
+            {
+                var eye = (Camera.Main ?? camera).Transform.Position;
+                if (player && p == 0)
+                {
+                    // The first turn is a player's: eased over a second, the highlight following.
+                    var from = globe.Transform.Rotation;
+                    var to = GlobeAiming.RotationFacing(aims[p], eye - globe.Transform.Position);
+                    since = Now();
+                    while (Before(since, TurnSeconds))
+                    {
+                        globe.Transform.Rotation = Quaternion.Slerp(from, to, Host.Tweens.Ease.OutQuad((float)((Now() - since) / TurnSeconds)));
+                        yield return null;
+                    }
+                }
+                GlobeAiming.Face(globe.Transform, aims[p], eye);
+                yield return null;
+                yield return null;
+                if (Aimed(cosmo, levelData, miss)) break;
+            }
         }
-        if (cosmo.GetActiveCountry().Name != levelData.Country)
+        if (!Aimed(cosmo, levelData, miss))
+        {
+            if (miss) throw new TourStuckException($"no land beside \"{levelData.Country}\" could be aimed at");
             Log.Warning($"Tour: {name} could not aim at \"{levelData.Country}\"; the aim shows \"{cosmo.GetActiveCountry().Name}\".");
-        foreach (var f in Frames(8)) yield return f;
-        _capture = Picture(name, "globe");
-        yield return null;
+        }
+        since = Now();
+        while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime)) yield return null;
+        if (!player)
+        {
+            _capture = Picture(name, "globe");
+            yield return null;
+        }
 
+        // Select stays disabled while nothing is under the aim.
+        for (var i = 0; select is { Interactable: false }; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException($"Select stayed disabled with \"{cosmo.GetActiveCountry().Name}\" under the aim");
+            yield return null;
+        }
         Click(ui.countrySelect);
-        // The reveal once the globe has turned to show the pick and the answer; then a click skips the rest.
-        var reveal = First<LevelReveal>(scene);
-        foreach (var f in Until(() => reveal.IsRevealing, "the reveal never began")) yield return f;
-        foreach (var f in Frames(SecondsToFrames(LevelReveal.TurnSeconds) + 20)) yield return f;
-        _capture = Picture(name, "reveal");
-        yield return null;
-        Input.Click(EmptySpot);
-        foreach (var f in Until(() => debrief.panel.ActiveInHierarchy, "the finish screen never opened")) yield return f;
-        foreach (var f in Frames(45)) yield return f;
-        _capture = Picture(name, "finish");
-        yield return null;
+        for (var i = 0; !reveal.IsRevealing; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("the reveal never began");
+            yield return null;
+        }
+        if (skipReveal)
+        {
+            // The reveal once the globe has turned to show the pick and the answer; then a click skips the rest.
+            since = Now();
+            while (Before(since, LevelReveal.TurnSeconds + 20 * WindowHost.CaptureDeltaTime)) yield return null;
+            if (!player)
+            {
+                _capture = Picture(name, "reveal");
+                yield return null;
+            }
+            Input.Click(EmptySpot);
+        }
+        for (var i = 0; !debrief.panel.ActiveInHierarchy; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("the finish screen never opened");
+            yield return null;
+        }
+        if (miss) Lost++;
+        else Won++;
+        since = Now();
+        while (Before(since, player ? 2f : 45 * WindowHost.CaptureDeltaTime)) yield return null;
+        if (!player)
+        {
+            _capture = Picture(name, "finish");
+            yield return null;
+        }
 
-        var next = scene.FindObjectsOfType<Button>().Find(b => b.SceneObject.Name == NextButton)
-                   ?? throw new TourStuckException("the finish screen shows no Next button");
+        // The run ends on the last level's finish screen.
+        if (lastLevel) yield break;
+        var next = nexts.Find(b => b.SceneObject.ActiveInHierarchy) ?? throw new TourStuckException("the finish screen shows no Next button");
         Click(next.SceneObject);
+        if (ending == null || onwards == null) yield break;
+        for (var i = 0; _engine.Scenes.ActiveScene == scene && !ending.Shown; i++)
+        {
+            if (i >= StepBudget) throw new TourStuckException("Next led nowhere");
+            yield return null;
+        }
+        if (_engine.Scenes.ActiveScene != scene) yield break;
+        // A player reads the summary card, then goes on.
+        since = Now();
+        while (Before(since, player ? 2f : 45 * WindowHost.CaptureDeltaTime)) yield return null;
+        Click(onwards.SceneObject);
     }
 
-    private static int SecondsToFrames(float seconds) => (int)MathF.Ceiling(seconds / WindowHost.CaptureDeltaTime);
+    private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss) =>
+        miss ? NeighbourLand.Points(globe, level.Country, level.isCity) : GlobeAiming.PlacePoints(globe, level.Country, level.isCity);
 
-    private string Picture(string level, string view) => Path.Combine(_directory, $"{level}-{view}.png");
+    private static bool Aimed(CosmoManager cosmo, LevelData level, bool miss) =>
+        miss ? cosmo.CurrentPick is { Found: true, IsWin: false } : cosmo.GetActiveCountry().Name == level.Country;
+
+    /// <summary>Seconds on the run's clock: frames at the fixed delta, or the real time since start.</summary>
+    private double Now() =>
+        _plan.PlayerPace ? _engine.Time.UnscaledTime : _engine.Time.FrameCount * (double)WindowHost.CaptureDeltaTime;
+
+    // A little less than the wait, so a count of fixed frames is not lost to rounding.
+    private bool Before(double since, double seconds) => Now() - since < seconds - 1e-4;
+
+    private string Picture(string level, string view) => Path.Combine(_plan.PictureDirectory!, $"{level}-{view}.png");
 
     private void Click(SceneObject button)
     {
         Input.Click(button.GetComponent<RectTransform>()!.ScreenRect.Center);
-    }
-
-    private static IEnumerable<object?> Frames(int count)
-    {
-        for (var i = 0; i < count; i++) yield return null;
-    }
-
-    private static IEnumerable<object?> Until(Func<bool> condition, string failure)
-    {
-        for (var i = 0; !condition(); i++)
-        {
-            if (i >= StepBudget) throw new TourStuckException(failure);
-            yield return null;
-        }
     }
 
     private static T First<T>(Scene scene) where T : class =>

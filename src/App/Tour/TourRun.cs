@@ -2,7 +2,10 @@ using Host.Raylib.Window;
 
 namespace App.Tour;
 
-/// <summary>The --tour run: the game's levels in a window played by the tour driver, with preferences kept apart.</summary>
+/// <summary>
+/// The --tour and --play-levels runs: the game's levels in a window played by the tour driver,
+/// with preferences kept apart.
+/// </summary>
 public static class TourRun
 {
     public static int Run(AppOptions options)
@@ -12,15 +15,23 @@ public static class TourRun
             Console.Error.WriteLine($"whereabouts: the game data could not be read: {problem}");
             return 1;
         }
-        try { Directory.CreateDirectory(options.TourDirectory!); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        var plan = PlanOf(options);
+        if (plan.PictureDirectory != null)
         {
-            Console.Error.WriteLine($"whereabouts: the tour folder {options.TourDirectory} cannot be made: {ex.Message}");
-            return 2;
+            try { Directory.CreateDirectory(plan.PictureDirectory); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"whereabouts: the tour folder {plan.PictureDirectory} cannot be made: {ex.Message}");
+                return 2;
+            }
         }
         // A fresh data folder, so the tour neither reads nor changes the player's progress and money.
         var scratch = options.DataDirectory == null ? Path.Combine(Path.GetTempPath(), $"whereabouts-tour-{Environment.ProcessId}") : null;
-        var driver = new TourDriver(options.TourDirectory!, composition.LevelNames);
+        var driver = new TourDriver(plan, composition.LevelNames);
+        var drivers = new List<IWindowDriver> { new ScriptDriver(driver.Input), driver };
+        if (options.ExitAfterFrames > 0) drivers.Add(new ExitAfterFramesDriver(options.ExitAfterFrames));
+        // Last, so its end of the frame's work comes after every other driver's.
+        if (options.FrameLogFile != null) drivers.Add(new FrameLogDriver(options.FrameLogFile, new GameStateName().Of));
         int code;
         try
         {
@@ -33,9 +44,7 @@ public static class TourRun
                 DataDirectory = options.DataDirectory ?? scratch!,
                 Scenes = composition.Scenes,
                 Resources = composition.Resources,
-                Drivers = options.FrameLogFile == null
-                    ? [new ScriptDriver(driver.Input), driver]
-                    : [new ScriptDriver(driver.Input), driver, new FrameLogDriver(options.FrameLogFile, new GameStateName().Of)],
+                Drivers = drivers,
                 // The driver loads the boot scene on its first frame.
                 Start = _ => { },
             });
@@ -48,8 +57,16 @@ public static class TourRun
                 catch (IOException) { }
             }
         }
-        Console.WriteLine($"Tour: {composition.LevelNames.Count} levels, {driver.Saved.Count} pictures in {options.TourDirectory}.");
+        if (plan.PictureDirectory != null)
+            Console.WriteLine($"Tour: {composition.LevelNames.Count} levels, {driver.Saved.Count} pictures in {plan.PictureDirectory}.");
+        else
+            Console.WriteLine($"Played {driver.Played} of {plan.Levels} levels: {driver.Won} won, {driver.Lost} missed.");
         foreach (var failure in driver.Failures) Console.Error.WriteLine($"whereabouts: tour: {failure}");
         return code != 0 ? code : driver.Failures.Count > 0 ? 1 : 0;
     }
+
+    /// <summary>The tour the command line asks for: pictures with --tour, a player's levels with --play-levels.</summary>
+    public static TourPlan PlanOf(AppOptions options) =>
+        options.PlayLevels is { } levels ? TourPlan.Play(levels)
+        : TourPlan.Pictures(options.TourDirectory ?? throw new ArgumentException("Neither --tour nor --play-levels was given.", nameof(options)));
 }
