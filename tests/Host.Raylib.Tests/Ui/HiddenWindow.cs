@@ -19,22 +19,26 @@ internal static class HiddenWindow
             finally { fonts.Dispose(); }
         });
 
-    /// <summary>Runs the test with a GL context current.</summary>
+    /// <summary>Runs the test with a GL context current, in a window at least this large.</summary>
+    // The window opens once per test run and stays: opening and closing GLFW's window for every test
+    // crashed the test host now and then on a loaded machine.
     public static void Run(int width, int height, Action test)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run the tests under xvfb-run to check the fonts in a window.");
-        // Raylib's info lines would flood the test output, as the game keeps them out of its log.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(ConfigFlags.HiddenWindow);
-        RL.InitWindow(width, height, "fonts");
-        try
+        if (!_opened)
         {
-            Skip.IfNot(RL.IsWindowReady(), "No window could be opened here.");
-            test();
+            _opened = true;
+            // Raylib's info lines would flood the test output, as the game keeps them out of its log.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            RL.SetConfigFlags(ConfigFlags.HiddenWindow);
+            RL.InitWindow(Math.Max(width, DefaultWidth), Math.Max(height, DefaultHeight), "window tests");
         }
-        finally
-        {
-            RL.CloseWindow();
-        }
+        Skip.IfNot(RL.IsWindowReady(), "No window could be opened here.");
+        if (RL.GetScreenWidth() < width || RL.GetScreenHeight() < height)
+            RL.SetWindowSize(Math.Max(width, RL.GetScreenWidth()), Math.Max(height, RL.GetScreenHeight()));
+        test();
     }
+
+    private const int DefaultWidth = 1280, DefaultHeight = 720;
+    private static bool _opened;
 }
