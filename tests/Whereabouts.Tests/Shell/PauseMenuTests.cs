@@ -104,6 +104,25 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void With_the_first_run_card_up_Tab_reaches_only_its_button_and_Enter_closes_it()
+    {
+        using var h = GameSession.Level();
+        h.Host.Step(2);
+        var card = h.Layout.Shell.HowToPlay;
+        Assert.True(card.IsOpen);
+        var focus = h.Host.Engine.Ui.Focus;
+        for (var i = 0; i < 3; i++)
+        {
+            h.Host.Input.Key(Key.Tab);
+            h.Host.Step(2);
+            Assert.Equal("HowToPlayCloseButton", focus.Focused?.Name);
+        }
+        h.Host.Input.Key(Key.Enter);
+        h.Host.Step(2);
+        Assert.False(card.IsOpen);
+    }
+
+    [Fact]
     public void Escape_closes_the_card_or_panel_on_top_before_it_pauses_and_settings_open_from_the_menu()
     {
         using var h = GameSession.Level();

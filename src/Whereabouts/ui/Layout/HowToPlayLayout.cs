@@ -42,6 +42,8 @@ public static class HowToPlayLayout
         HowToPlayCard handler = null!;
         var close = UiElements.Button("HowToPlayCloseButton", card.SceneObject, CloseCaption, ShellPalette.Primary, () => handler.Close(), 26f);
         close.SceneObject.GetComponent<Host.UI.RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(220f, 52f));
+        // Tab stays on the card's button while it shows; the buttons under it are dimmed out of reach.
+        view.AddComponent<Host.UI.FocusScope>();
         view.SetActive(false);
         handler = root.AddComponent(new HowToPlayCard { _view = view });
         return handler;
