@@ -52,14 +52,9 @@ public sealed class StreetPrefetch
 
     private sealed class Pending(StreetDescription street)
     {
-        private volatile PreparedStreet? _result;
+        public readonly StreetDescription Street = street;
 
-        public StreetDescription Street { get; } = street;
-
-        public PreparedStreet? Result
-        {
-            get => _result;
-            set => _result = value;
-        }
+        // Written once by the worker, read by the main thread.
+        public volatile PreparedStreet? Result;
     }
 }
