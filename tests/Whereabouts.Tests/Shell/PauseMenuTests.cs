@@ -122,6 +122,37 @@ public sealed class PauseMenuTests
         Assert.False(card.IsOpen);
     }
 
+    [Theory]
+    [InlineData("Statistics")]
+    [InlineData("Your globe")]
+    public void With_a_start_strip_panel_open_Tab_stays_among_its_buttons(string panel)
+    {
+        using var h = GameSession.Level();
+        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        h.Host.Step(2);
+        Host.SceneGraph.SceneObject view;
+        if (panel == "Statistics")
+        {
+            var page = h.Find<Template.Scripts.UI.Stats.StatsPage>();
+            page.Open();
+            view = page._view;
+        }
+        else
+        {
+            var mastery = h.Find<Template.Scripts.UI.Mastery.MasteryView>();
+            mastery.Open();
+            view = mastery._view;
+        }
+        h.Host.Step(2);
+        var focus = h.Host.Engine.Ui.Focus;
+        for (var i = 0; i < 4; i++)
+        {
+            h.Host.Input.Key(Key.Tab);
+            h.Host.Step(2);
+            Assert.True(focus.Focused != null && focus.Focused.Transform.IsChildOf(view.Transform), $"{panel}: Tab reached {focus.Focused?.Name} outside the panel.");
+        }
+    }
+
     [Fact]
     public void Escape_closes_the_card_or_panel_on_top_before_it_pauses_and_settings_open_from_the_menu()
     {

@@ -37,6 +37,8 @@ public static class DailyLayout
         var line = UiElements.Label("ResultText", lineBox.SceneObject, "", 21f, ShellPalette.Title);
         line.RectTransform.Stretch(left: 12f, right: 12f);
 
+        // A panel over the start strip: Tab stays among its own buttons while it shows.
+        view.AddComponent<Host.UI.FocusScope>();
         var handler = root.AddComponent(new DailyCard { _view = view, _title = title, _rows = rows, _total = total, _line = line, _menu = menu });
         var copy = UiElements.Button("CopyButton", card.SceneObject, DailyCard.CopyCaption, ShellPalette.Secondary, handler.OnCopy, fontSize: 26f);
         copy.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(60f, 30f), new Vector2(280f, 64f));

@@ -42,6 +42,8 @@ public static class EndingLayout
             legend[i].RectTransform.Stretch(left: 40f);
         }
 
+        // A panel over the start strip: Tab stays among its own buttons while it shows.
+        view.AddComponent<Host.UI.FocusScope>();
         var handler = root.AddComponent(new EndingCard { _view = view, _score = score, _firstTry = firstTry, _legend = legend, _mastery = mastery });
         var globe = UiElements.Button("GlobeButton", card.SceneObject, GlobeCaption, ShellPalette.Secondary, handler.OnShowGlobe);
         globe.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 30f), new Vector2(250f, 72f));

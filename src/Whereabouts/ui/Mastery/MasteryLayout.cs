@@ -47,6 +47,8 @@ public static class MasteryLayout
         var info = UiElements.Label("Info", strip.SceneObject, MasteryView.NoCountry, 24f, ShellPalette.Title);
         info.RectTransform.Stretch();
 
+        // A panel over the start strip: Tab stays among its own buttons while it shows.
+        view.AddComponent<Host.UI.FocusScope>();
         var mastery = root.AddComponent(new MasteryView { _view = view, _info = info, _menu = menu });
         var close = UiElements.Button("CloseButton", view, "Close", ShellPalette.Secondary, mastery.Close);
         close.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 60f));

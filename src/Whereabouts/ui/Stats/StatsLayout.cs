@@ -47,6 +47,8 @@ public static class StatsLayout
             bars[i].RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(-360f + pitch * (i + 0.5f), ChartBottom), new Vector2(pitch * 0.72f, 4f));
         }
 
+        // A panel over the start strip: Tab stays among its own buttons while it shows.
+        view.AddComponent<Host.UI.FocusScope>();
         var page = root.AddComponent(new StatsPage { _view = view, _values = values, _bars = bars, _chartCaption = caption, _chartHeight = ChartHeight, _menu = menu });
         var close = UiElements.Button("CloseButton", card.SceneObject, "Close", ShellPalette.Secondary, page.Close);
         close.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 60f));
