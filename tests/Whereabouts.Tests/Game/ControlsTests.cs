@@ -99,7 +99,7 @@ public sealed class ControlsTests
             PlayTo(h, Stage.Globe);
             var ui = h.Record<GameUiData>();
             if (useKey) h.Host.Input.Key(key);
-            else h.Tap(key == Key.Enter ? h.Layout.Ui.countrySelect : h.Layout.Ui.back);
+            else h.Tap(key == Key.Enter ? h.Layout.Ui.countrySelect : h.Layout.Ui.back!);
             h.Host.Step(3);
             ui.RemoveAll(u => u.gameUiActionType == GameUiActionType.CountryName);
             return (h.State, ui);
@@ -167,7 +167,7 @@ public sealed class ControlsTests
         h.Tap(ui.globe);
         h.StepUntilState(States.GlobeSelectState);
         Assert.Equal(CameraStreetView.BaseFieldOfView, camera.FieldOfView);
-        Assert.True(ui.back.ActiveSelf);
+        Assert.True(ui.back!.ActiveSelf);
         // Turn the camera over the globe so the rig is pitched.
         h.Host.Input.Press(640f, 300f).DragTo(640f, 420f, 10).Release();
         h.Host.Step(40);
@@ -186,11 +186,11 @@ public sealed class ControlsTests
             }
         }
 
-        h.Tap(ui.back);
+        h.Tap(ui.back!);
         Run(2);
         Assert.Equal(States.BackToStreetState, h.State);
         Assert.True(h.Globe.inputDisabled);
-        Assert.False(ui.back.ActiveSelf);
+        Assert.False(ui.back!.ActiveSelf);
         Assert.False(ui.countrySelect.ActiveSelf);
         Assert.False(ui.countryName.SceneObject.ActiveSelf);
         Assert.False(ui.shadow.ActiveSelf);
@@ -215,7 +215,7 @@ public sealed class ControlsTests
         Run(Frames(cfg.streetTransitionTime + cfg.cosmoTransitionTime) + 2);
         Assert.Equal(States.GlobeSelectState, h.State);
         Assert.Equal((LightMode.Cosmo, 1f, false, true), swaps[1]);
-        Assert.True(ui.countrySelect.ActiveSelf && ui.back.ActiveSelf && ui.countryName.SceneObject.ActiveSelf);
+        Assert.True(ui.countrySelect.ActiveSelf && ui.back!.ActiveSelf && ui.countryName.SceneObject.ActiveSelf);
         Assert.Equal(1f, ui.aim.Alpha);
         Assert.Equal("Choose country!", ui.chooseText.Value);
         Assert.False(h.Globe.inputDisabled);

@@ -30,7 +30,7 @@ public sealed class GameUiAndLightTests
     [InlineData(8, "", false, false, false, 0f, false, "", "Choose country!", true)]
     [InlineData(9, "", false, false, false, 0f, false, "", "", false)]
     [InlineData(-1, "x", true, false, false, 0f, false, "", "", false)]
-    [InlineData(10, "x", true, false, false, 0f, false, "", "", false)]
+    [InlineData(12, "x", true, false, false, 0f, false, "", "", false)]
     [InlineData(99, "x", true, false, false, 0f, false, "", "", false)]
     public void Each_action_changes_only_its_elements(int action, string name, bool isCity,
         bool globe, bool select, float aim, bool nameShown, string nameText, string prompt, bool backdrop)

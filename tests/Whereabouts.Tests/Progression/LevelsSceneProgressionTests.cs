@@ -63,7 +63,29 @@ public sealed class LevelsSceneProgressionTests
 
         Assert.InRange(host.Scene.BuildIndex, loadedFrom, loadedTo);
         Assert.Equal(currentAfter, progression.CurrentScene);
+        // Stored as well as read: a repaired index is written back, not only read within range.
+        Assert.Equal(currentAfter, prefs.GetInt(SceneProgression.CurrentSceneKey, 1));
         Assert.Equal(totalAfter, progression.TotalFinishedScenes);
+    }
+
+    [Theory]
+    // active scene, stored CurrentScene -> the level reported finished
+    [InlineData(1, 3, 3)]
+    [InlineData(4, 5, 5)]
+    [InlineData(2, 0, 0)]
+    [InlineData(2, 9, 9)]
+    public void A_finish_reports_the_reached_level_as_stored(int active, int stored, int reported)
+    {
+        using var host = new HeadlessHost(ShellScenes.List(SceneCount - 1));
+        var kit = new RecordingAnalyticsKit();
+        AnalyticsKits.Install(host.Engine, kit);
+        host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, stored);
+        host.Load(active);
+        host.Step();
+
+        host.Find<SceneProgression>().LoadNextScene(true);
+        host.Step();
+        Assert.Equal($"level_complete {reported}", Assert.Single(kit.Reports, r => r.StartsWith("level_complete")));
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed class StateMachine : Behaviour
         }
     }
 
+    /// <summary>Whether the table names this state, so optional states can be asked for without an error.</summary>
+    public bool HasState(string state) => stateDict.ContainsKey(state);
+
     /// <summary>Leaves the active state and enters the named one; an unknown name logs an error, the active state asked again does nothing.</summary>
     public void SetState(string state)
     {

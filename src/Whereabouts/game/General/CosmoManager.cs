@@ -100,10 +100,10 @@ public class CosmoManager : InjectedMono
         _globe.autoRotationSpeed = IdleSpeed;
     }
 
-    /// <summary>The player picks: the idle spin stops for good and the zoom starts from where the camera is.</summary>
-    public void BeginSelection()
+    /// <summary>The player picks: the zoom starts from where the camera is, and the idle spin stops for good if asked.</summary>
+    public void BeginSelection(bool stopIdleSpin = true)
     {
-        _globe.autoRotationSpeed = 0f;
+        if (stopIdleSpin) _globe.autoRotationSpeed = 0f;
         _globe.EnableZoom();
     }
 

@@ -22,7 +22,8 @@ public class LevelManager : SingleMono
     {
         if (data.levelManagerActionType == LevelManagerActionType.GlobeClick)
             _stateMachine.SetState(States.MapToGlobeState);
-        else if (data.levelManagerActionType == LevelManagerActionType.BackToStreet)
+        // Only a level built with the way back acts on it; to the others it is an unknown value.
+        else if (data.levelManagerActionType == LevelManagerActionType.BackToStreet && _stateMachine.HasState(States.BackToStreetState))
             _stateMachine.SetState(States.BackToStreetState);
     }
 }

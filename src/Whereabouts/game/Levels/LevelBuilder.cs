@@ -72,7 +72,7 @@ public static class LevelBuilder
             LevelConfigs = configs,
         });
         var diAdapter = flow.AddComponent<DiAdapter>();
-        var select = flow.AddComponent(new GlobeSelect { fair = true });
+        var select = flow.AddComponent(new GlobeSelect { fair = true, stopIdleSpin = true });
         var stateMachine = flow.AddComponent(new StateMachine
         {
             states =
@@ -98,8 +98,8 @@ public static class LevelBuilder
 
     /// <summary>
     /// Switches a built level to the plain pick: the first marker hit or the region under the aim,
-    /// judged by its highlighted name alone, the finish on the confirm's timeline, no reveal, and
-    /// Select enabled whatever the aim is on.
+    /// judged by its highlighted name alone, the finish on the confirm's timeline, no reveal,
+    /// Select enabled whatever the aim is on, and the idle spin kept until the first touch.
     /// </summary>
     public static void UseNamePick(LevelLayout layout)
     {
@@ -107,6 +107,7 @@ public static class LevelBuilder
         layout.Cosmo.fairPick = false;
         var select = layout.StateMachine.SceneObject.GetComponent<GlobeSelect>()!;
         select.fair = false;
+        select.stopIdleSpin = false;
         select.reveal = null;
         var prompt = layout.Ui.SceneObject.GetComponent<AimPrompt>();
         if (prompt != null) prompt.Enabled = false;

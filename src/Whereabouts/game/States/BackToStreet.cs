@@ -26,6 +26,6 @@ public class BackToStreet : GlobeToMap
         // The globe's pitch turned the rig; the street camera is placed in world space, so the rig goes back level.
         if (camera.Parent is { } rig) rig.Rotation = Quaternion.Identity;
         if (camera.SceneObject.GetComponent<Host.Rendering.Camera>() is { } lens && GetComponent<CameraStreetView>() is { } street)
-            lens.FieldOfView = CameraStreetView.FieldOfViewFor(street.zoom);
+            lens.FieldOfView = street.ZoomedFieldOfView;
     }
 }

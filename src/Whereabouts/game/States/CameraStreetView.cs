@@ -17,7 +17,7 @@ public class CameraStreetView : State
     /// <summary>The pitch split between the down band and the up band, on the 0..360 scale.</summary>
     private const float BandSplit = 180f;
 
-    /// <summary>The street and globe views' vertical field of view, in degrees.</summary>
+    /// <summary>The vertical field of view, in degrees, that the shipped level's camera is built with.</summary>
     public const float BaseFieldOfView = 60f;
 
     public const float MaxZoom = 3f;
@@ -48,9 +48,21 @@ public class CameraStreetView : State
     private float horizontalAngle;
     private float varticalAngle;
 
+    /// <summary>
+    /// The camera's own field of view, read when the street view first takes it; zoom narrows from
+    /// it. Null until then.
+    /// </summary>
+    public float? AuthoredFieldOfView { get; private set; }
+
+    /// <summary>The field of view of a magnification of <see cref="BaseFieldOfView"/>.</summary>
+    public static float FieldOfViewFor(float magnification) => FieldOfViewFor(BaseFieldOfView, magnification);
+
     /// <summary>The field of view of a magnification: the view's half-height shrinks by the factor.</summary>
-    public static float FieldOfViewFor(float magnification) =>
-        2f * MathF.Atan(MathF.Tan(BaseFieldOfView * 0.5f * Mathf.Deg2Rad) / magnification) * Mathf.Rad2Deg;
+    public static float FieldOfViewFor(float baseFieldOfView, float magnification) =>
+        2f * MathF.Atan(MathF.Tan(baseFieldOfView * 0.5f * Mathf.Deg2Rad) / magnification) * Mathf.Rad2Deg;
+
+    /// <summary>The field of view the street camera should have at the current zoom.</summary>
+    public float ZoomedFieldOfView => FieldOfViewFor(AuthoredFieldOfView ?? BaseFieldOfView, zoom);
 
     public override void StateEnter()
     {
@@ -58,7 +70,8 @@ public class CameraStreetView : State
         if (main == null) return;
         camera = main;
         cameraTransform = main.Transform;
-        main.FieldOfView = FieldOfViewFor(zoom);
+        AuthoredFieldOfView ??= main.FieldOfView;
+        main.FieldOfView = ZoomedFieldOfView;
         _turnX.Reset();
         _turnY.Reset();
         _zoomKeys.Reset();
@@ -115,7 +128,7 @@ public class CameraStreetView : State
         var doublings = input.ScrollDelta * zoomStep * MathF.Log2(MaxZoom) + input.PinchDelta / pinchPixelsPerDoubling + keys * zoomKeyDoublingsPerSecond * dt;
         if (doublings == 0f) return;
         zoom = Math.Clamp(zoom * MathF.Pow(2f, doublings), 1f, MaxZoom);
-        camera!.FieldOfView = FieldOfViewFor(zoom);
+        camera!.FieldOfView = ZoomedFieldOfView;
     }
 
     /// <summary>At most one band applies; the branch is chosen on the pitch rounded to 0.1°, the clamp uses the exact pitch.</summary>

@@ -16,12 +16,15 @@ public class GlobeSelect : State
 
     public LevelReveal? reveal;
 
+    /// <summary>Stop the globe's idle spin as the pick begins; false leaves it to the first touch.</summary>
+    public bool stopIdleSpin;
+
     /// <summary>The judged result, once judged.</summary>
     public LevelResult? Result { get; private set; }
 
     public override void StateEnter()
     {
-        levelData!.CosmoEnvironment!.BeginSelection();
+        levelData!.CosmoEnvironment!.BeginSelection(stopIdleSpin);
         diAdapter!.SendData(GameUiData.Of(GameUiActionType.EnableBack));
     }
 
@@ -39,10 +42,11 @@ public class GlobeSelect : State
         var place = cosmo.GetActiveCountry();
         var win = string.Equals(place.Name, level.Country, StringComparison.Ordinal);
         cosmo.DisableGlobeInput(win, place.IsCity, place.Name);
-        adapter.SendJudgement(win);
         StateMachine.SetState(General.States.FinishState);
         adapter.SendData(GameUiData.Of(GameUiActionType.ChooseTextDisable));
         Finish(win);
+        // Announced last, so the judgement's own steps reach their subscribers as they always did.
+        adapter.SendJudgement(win);
     }
 
     private void JudgeFairly()
@@ -65,12 +69,18 @@ public class GlobeSelect : State
         Result = result;
 
         cosmo.DisableGlobeInput(pick);
-        adapter.SendJudgement(result.IsWin);
         StateMachine.SetState(General.States.FinishState);
         adapter.SendData(GameUiData.Of(GameUiActionType.ChooseTextDisable));
         adapter.SendData(result);
-        if (reveal == null) Finish(result.IsWin);
-        else reveal.Begin(globe, pick, result, from, to, level.isCity, () => Finish(result.IsWin));
+        if (reveal == null)
+        {
+            Finish(result.IsWin);
+            adapter.SendJudgement(result.IsWin);
+            return;
+        }
+        // The mark and the sound belong to the moment of the judgement; the finish waits for the reveal.
+        adapter.SendJudgement(result.IsWin);
+        reveal.Begin(globe, pick, result, from, to, level.isCity, () => Finish(result.IsWin));
     }
 
     // From here the confirm's timeline runs: the finish signal after the menu time, the camera's drift.

@@ -47,8 +47,9 @@ public class MapToGlobe : State
         cosmo.SceneObject.SetActive(true);
         diAdapter!.SendData(new LightSetting { LightMode = LightMode.Cosmo });
         cosmo.EndStartAnimation();
-        // The globe is seen unzoomed whatever zoom the street had.
-        if (Camera.Main is { } camera) camera.FieldOfView = CameraStreetView.BaseFieldOfView;
+        // The globe is seen through the camera's own lens whatever zoom the street had.
+        if (Camera.Main is { } camera && GetComponent<CameraStreetView>()?.AuthoredFieldOfView is { } authored)
+            camera.FieldOfView = authored;
         cam.Position = cosmo.Transform.Position.SetZ(configs.cosmoStarCameraPosition);
         cam.EulerAngles = System.Numerics.Vector3.Zero;
         Tween.MoveZ(cam, configs.cosmoEndCameraPosition, configs.cosmoTransitionTime);

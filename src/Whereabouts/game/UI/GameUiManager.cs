@@ -21,7 +21,9 @@ public class GameUiManager : InjectedMono
     public Text countryName = null!;
     public Text chooseText = null!;
     public SceneObject shadow = null!;
-    public SceneObject back = null!;
+
+    /// <summary>The "Back to street" button; optional: without it the back actions do nothing.</summary>
+    public SceneObject? back;
 
     // The aim and the graphics drawn on it (its centre dot) fade as one.
     private readonly List<Graphic> _aimParts = new();
@@ -31,7 +33,7 @@ public class GameUiManager : InjectedMono
         _signalBus.Sub<GameUiData>(OnGameUiAction);
         countrySelect.SetActive(false);
         globe.SetActive(false);
-        back.SetActive(false);
+        back?.SetActive(false);
         aim.SceneObject.GetComponentsInChildren(_aimParts, includeInactive: true);
         FadeAim(0f, 0f);
         fog.Alpha = 0f;
@@ -86,10 +88,10 @@ public class GameUiManager : InjectedMono
                 shadow.SetActive(false);
                 break;
             case GameUiActionType.EnableBack:
-                back.SetActive(true);
+                back?.SetActive(true);
                 break;
             case GameUiActionType.DisableBack:
-                back.SetActive(false);
+                back?.SetActive(false);
                 break;
         }
     }

@@ -34,6 +34,9 @@ public class SceneProgression : InjectedMono
         private set => Engine.Prefs.SetInt(TotalFinishedScenesKey, value);
     }
 
+    // The value as stored, for the steps that repair it or report it as it stands.
+    private int StoredCurrentScene => Engine.Prefs.GetInt(CurrentSceneKey, 1);
+
     private int SceneCount => Engine.Scenes.SceneCountInBuildSettings;
 
     private int ActiveBuildIndex => Engine.Scenes.ActiveScene.BuildIndex;
@@ -46,8 +49,8 @@ public class SceneProgression : InjectedMono
     public void LoadNextSceneFromFirstScene()
     {
         if (!HasLevels()) return;
-        if (CurrentScene >= SceneCount) CurrentScene = SceneCount - 1;
-        if (CurrentScene <= 0) CurrentScene = 1;
+        if (StoredCurrentScene >= SceneCount) CurrentScene = SceneCount - 1;
+        if (StoredCurrentScene <= 0) CurrentScene = 1;
         Engine.Scenes.LoadScene(CurrentScene);
     }
 
@@ -61,7 +64,7 @@ public class SceneProgression : InjectedMono
     public void LoadNextScene(bool isFinalRandom)
     {
         TotalFinishedScenes = Math.Min(TotalFinishedScenes + 1, MaxLevelNumber);
-        _analytics.LevelFinish(CurrentScene);
+        _analytics.LevelFinish(StoredCurrentScene);
         var next = ActiveBuildIndex + 1;
         if (CurrentScene < next) CurrentScene = next;
         if (!HasLevels()) return;
