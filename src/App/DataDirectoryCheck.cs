@@ -14,13 +14,16 @@ public static class DataDirectoryCheck
     private const int ShownPathChars = 120;
 
     /// <summary>Null when the folder is ready; otherwise why it is not, as one line.</summary>
-    public static string? Problem(string path)
+    /// <param name="path">The folder.</param>
+    /// <param name="what">What the folder is for, as the line names it.</param>
+    public static string? Problem(string path, string what = "data folder")
     {
+        if (path.Length == 0) return $"there is no {what}: neither XDG_DATA_HOME nor HOME names a folder; pass --data-dir DIR";
         var shown = path.Length > ShownPathChars ? path[..ShownPathChars] + "…" : path;
         if (Encoding.UTF8.GetByteCount(path) > MaxPathBytes
             || path.Split(Path.DirectorySeparatorChar).Any(name => Encoding.UTF8.GetByteCount(name) > MaxNameBytes))
-            return $"the data folder {shown} has too long a path";
-        if (File.Exists(path)) return $"the data folder {shown} is a file";
+            return $"the {what} {shown} has too long a path";
+        if (File.Exists(path)) return $"the {what} {shown} is a file";
         try
         {
             Directory.CreateDirectory(path);
@@ -37,7 +40,7 @@ public static class DataDirectoryCheck
                 _ when Ancestors(path).FirstOrDefault(File.Exists) is { } file => $"cannot be made: {file} is a file",
                 _ => $"cannot be made or written: {ex.Message.TrimEnd('.')}",
             };
-            return $"the data folder {shown} {reason}";
+            return $"the {what} {shown} {reason}";
         }
     }
 

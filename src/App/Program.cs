@@ -43,11 +43,23 @@ public static class Program
             }
             foreach (var skipped in composition.Skipped) Log.Warning($"Level left out: {skipped}");
         }
-        // A folder named on the command line is the user's to mend (2); the default one is the environment's (1).
-        if (DataDirectoryCheck.Problem(options.DataDirectory ?? Application.DefaultDataDirectory()) is { } folderProblem)
+        // Wherever the folder comes from (--data-dir, XDG_DATA_HOME or HOME), it is the user's to mend.
+        var dataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory();
+        if (DataDirectoryCheck.Problem(dataDirectory) is { } folderProblem)
         {
             Console.Error.WriteLine($"whereabouts: {folderProblem}.");
-            return options.DataDirectory != null ? 2 : 1;
+            return 2;
+        }
+        if (OutputCheck.Problem(options) is { } outputProblem)
+        {
+            Console.Error.WriteLine($"whereabouts: {outputProblem}.");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryTake(dataDirectory, out var lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"whereabouts: {lockProblem}.");
+            return 2;
         }
         if (options.TourDirectory != null || options.PlayLevels != null) return TourRun.Run(options);
         composition ??= Composition.ForSamples();
@@ -77,7 +89,7 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
-            DataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory(),
+            DataDirectory = dataDirectory,
             Scenes = composition.Scenes,
             Resources = composition.Resources,
             Drivers = WindowDrivers.For(options, script),

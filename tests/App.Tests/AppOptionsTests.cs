@@ -3,6 +3,7 @@ using App.Tour;
 
 namespace App.Tests;
 
+[Collection("Engine")]
 public sealed class AppOptionsTests
 {
     [Fact]

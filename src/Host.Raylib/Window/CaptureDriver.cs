@@ -5,14 +5,22 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
 {
     private bool _captured;
 
+    private string FramePath => Path.Combine(directory, $"frame-{frame}.png");
+
     public bool FixedDelta => true;
 
     public string? CapturePath(Runtime.Engine engine)
     {
         if (_captured || engine.Time.FrameCount < frame) return null;
         _captured = true;
-        return Path.Combine(directory, $"frame-{frame}.png");
+        return FramePath;
     }
 
     public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => !_captured;
+
+    /// <inheritdoc />
+    public string? Failure =>
+        !_captured ? $"the run ended before frame {frame}, which was to be saved"
+        : !File.Exists(FramePath) ? $"frame {frame} could not be saved to {FramePath}"
+        : null;
 }

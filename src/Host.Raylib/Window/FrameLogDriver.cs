@@ -19,6 +19,9 @@ public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : 
     private long _drawn;
     private long _lastShown;
 
+    /// <inheritdoc />
+    public string? Failure => _writer?.Failure;
+
     public void BeforeFrame(Engine engine)
     {
         _writer ??= new FrameLogWriter(path);

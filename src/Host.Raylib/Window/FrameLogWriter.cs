@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Host.Logging;
 
 namespace Host.Raylib.Window;
 
@@ -18,6 +17,10 @@ internal sealed class FrameLogWriter : IDisposable
     private long _written;
     private long _read;
     private long _dropped;
+    private volatile string? _failure;
+
+    /// <summary>Why the log could not be written in full, or null.</summary>
+    public string? Failure => _failure;
 
     public FrameLogWriter(string path, int capacity = 8192)
     {
@@ -53,7 +56,8 @@ internal sealed class FrameLogWriter : IDisposable
         }
         catch (IOException ex)
         {
-            Log.Error($"The frame log could not be written: {ex.Message}");
+            // Said once, when the run ends, with its exit code.
+            _failure = $"the frame log could not be written: {ex.Message.TrimEnd('.')}";
         }
     }
 
@@ -83,7 +87,9 @@ internal sealed class FrameLogWriter : IDisposable
     {
         _stop.Set();
         _thread.Join(TimeSpan.FromSeconds(10));
-        _output.Dispose();
+        // A full disk fails the last flush too; the drain has said so already.
+        try { _output.Dispose(); }
+        catch (IOException ex) { _failure ??= $"the frame log could not be written: {ex.Message.TrimEnd('.')}"; }
         _stop.Dispose();
     }
 }

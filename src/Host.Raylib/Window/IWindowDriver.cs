@@ -26,4 +26,7 @@ public interface IWindowDriver
 
     /// <summary>Called once when the loop ends, before the engine shuts down.</summary>
     void RunEnded() { }
+
+    /// <summary>Asked once the run and its writes have ended: why the driver's output could not be made, or null.</summary>
+    string? Failure => null;
 }

@@ -153,13 +153,14 @@ public sealed class WindowHost
         };
 
         var exitCode = 0;
+        using var interrupts = new InterruptWatch();
         try
         {
             options.Start(engine);
             loadedUnstarted = false;
             var targetFps = int.MinValue;
             var running = true;
-            while (running && !RL.WindowShouldClose() && !engine.Application.QuitRequested)
+            while (running && !RL.WindowShouldClose() && !engine.Application.QuitRequested && !interrupts.Requested)
             {
                 if (engine.Time.TargetFrameRate != targetFps)
                 {
@@ -216,6 +217,13 @@ public sealed class WindowHost
             screenshots.Drain();
             engine.Shutdown();
             engine.ReleaseCurrent();
+        }
+        // An output asked for and not made is a failed run, said in one line each.
+        foreach (var driver in drivers)
+        {
+            if (driver.Failure is not { } failure) continue;
+            Console.Error.WriteLine($"whereabouts: {failure}.");
+            if (exitCode == 0) exitCode = 1;
         }
         return exitCode;
     }

@@ -46,15 +46,24 @@ public sealed class Application
     /// <summary>Asks the frame loop to end after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>$XDG_DATA_HOME/whereabouts, or ~/.local/share/whereabouts, or the platform's app data folder.</summary>
+    /// <summary>
+    /// $XDG_DATA_HOME/whereabouts, or ~/.local/share/whereabouts, or the platform's app data folder;
+    /// empty when the environment names no home at all (never a folder relative to the current one).
+    /// </summary>
     public static string DefaultDataDirectory()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "whereabouts");
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "whereabouts");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "whereabouts");
+            return Rooted(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify)) is { } appData
+                ? Path.Combine(appData, "whereabouts") : "";
+        // The folder lookup answers "" for a home that does not exist yet, which would put the data in the current folder.
+        var home = Rooted(Environment.GetEnvironmentVariable("HOME"))
+            ?? Rooted(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+        return home == null ? "" : Path.Combine(home, ".local", "share", "whereabouts");
     }
+
+    private static string? Rooted(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) ? path : null;
 
     /// <summary>
     /// Opens an http(s) address in the system browser. Anything else is refused, and the opener gets
