@@ -71,7 +71,6 @@ public static class Program
             }
         }
 
-        composition.PrepareStreetsOffThread();
         return WindowHost.Run(new WindowOptions
         {
             Width = options.Width,
@@ -87,6 +86,7 @@ public static class Program
 
     private static void Start(Engine engine, AppOptions options, Action<Host.SceneGraph.Scene>? sample)
     {
+        Composition.InstallServices(engine);
         if (sample != null)
         {
             // Framework samples run from the list, so the menu and Escape can move between them.
@@ -99,7 +99,7 @@ public static class Program
         {
             if (options.Daily is { } day && game.Count > 1)
             {
-                var run = Template.Scripts.Daily.DailyRuns.Begin(engine, day, game.Count - 1, countsAsToday: false);
+                var run = engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Begin(day, game.Count - 1, countsAsToday: false);
                 engine.Time.TargetFrameRate = 60;
                 engine.Scenes.LoadNow(run.Current);
                 return;

@@ -74,7 +74,7 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     {
         using var host = new HeadlessHost();
         var kit = new RecordingAnalyticsKit();
-        AnalyticsKits.Install(host.Engine, kit);
+        host.Engine.Services.Add<IAnalyticsKit>(kit);
         AnalyticsHandler handler = null!;
         host.Load("analytics", _ => handler = new SceneObject("System").AddComponent<AnalyticsHandler>());
         Assert.IsType<BrenfoldProvider>(handler.Provider);
