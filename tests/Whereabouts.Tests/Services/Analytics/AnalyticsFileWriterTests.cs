@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Host.Headless;
 using Host.Logging;
+using Host.Scheduling;
 using Host.SceneGraph;
 using Template.Scripts.Services.Analytics;
 using Whereabouts.Tests.Shell;
@@ -55,6 +56,22 @@ public sealed class AnalyticsFileWriterTests : IDisposable
             Assert.True(kit.Writer.Drain(Timeout));
         }
         Assert.Equal(5, kit.Writer.Handled);
+        Assert.Single(log.Errors, e => e.Contains("Analytics events could not be written"));
+    }
+
+    [Fact]
+    public void Given_a_scheduler_a_failing_write_is_reported_when_the_frame_runs_it()
+    {
+        var path = _dir.File("blocked");
+        Directory.CreateDirectory(path);
+        using var log = Log.Capture();
+        var scheduler = new FrameScheduler();
+        var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch), scheduler);
+        kit.LevelStarted(1);
+        Assert.True(kit.Writer.Drain(Timeout));
+        Assert.Empty(log.Errors);
+
+        scheduler.RunPending();
         Assert.Single(log.Errors, e => e.Contains("Analytics events could not be written"));
     }
 
