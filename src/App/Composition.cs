@@ -4,10 +4,14 @@ using App.Validate;
 using Globe.Geodata;
 using Host.Headless;
 using Host.Resources;
+using Host.Runtime;
 using Host.SceneGraph;
 using Host.Scenes;
+using Template.Scripts.Daily;
 using Template.Scripts.Levels;
+using Template.Scripts.Record;
 using Template.Scripts.Samples;
+using Template.Scripts.Services.Analytics;
 using Template.Scripts.UI.Notices;
 
 namespace App;
@@ -32,9 +36,20 @@ public sealed class Composition
     /// <summary>The store the engine reads through; it already holds the level files and streets.</summary>
     public ResourceStore Resources { get; }
 
-    /// <summary>Lets each finish screen prepare the next level's street on the thread pool; for window runs (tests stay on one thread).</summary>
-    public void PrepareStreetsOffThread() =>
-        StreetPrefetch.Of(Resources).Runner = work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null);
+    /// <summary>
+    /// Makes the game's process services for the window's engine, before its first scene: the record
+    /// of play in the data directory, the analytics lines beside it, the daily runs, and the street
+    /// prefetch, which prepares the next level's street on the thread pool. Every scene's container
+    /// hands them out from there.
+    /// </summary>
+    public static void InstallServices(Engine engine)
+    {
+        var services = engine.Services;
+        services.Add(PlayRecords.Open(engine, TimeProvider.System));
+        services.Add<IAnalyticsKit>(JsonLinesAnalyticsKit.ForEngine(engine, TimeProvider.System));
+        services.Add(new DailyRuns());
+        services.Add(new StreetPrefetch(engine.Scheduler, work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null)));
+    }
 
     /// <summary>The scenes the engine starts with: the game's (boot scene, then the levels) or the samples'.</summary>
     public SceneList Scenes { get; }

@@ -83,7 +83,6 @@ public static class Program
             }
         }
 
-        composition.PrepareStreetsOffThread();
         return WindowHost.Run(new WindowOptions
         {
             Width = options.Width,
@@ -99,6 +98,7 @@ public static class Program
 
     private static void Start(Engine engine, AppOptions options, Action<Host.SceneGraph.Scene>? sample)
     {
+        Composition.InstallServices(engine);
         if (sample != null)
         {
             // Framework samples run from the list, so the menu and Escape can move between them.
@@ -111,7 +111,7 @@ public static class Program
         {
             if (options.Daily is { } day && game.Count > 1)
             {
-                var run = Template.Scripts.Daily.DailyRuns.Begin(engine, day, game.Count - 1, countsAsToday: false);
+                var run = engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Begin(day, game.Count - 1, countsAsToday: false);
                 engine.Time.TargetFrameRate = 60;
                 engine.Scenes.LoadNow(run.Current);
                 return;

@@ -24,7 +24,7 @@ public sealed class DailyPlaythroughTests
         session.Step();
 
         if (fromMenu) session.Click(LevelPlay.MenuButton(session, "DailyButton").SceneObject);
-        else session.Host.Engine.Scenes.LoadScene(DailyRuns.Begin(session.Host.Engine, today, GameSession.LevelCount, countsAsToday: false).Current);
+        else session.Host.Engine.Scenes.LoadScene(session.Host.Engine.Services.Get<DailyRuns>().Begin(today, GameSession.LevelCount, countsAsToday: false).Current);
         session.Step(fromMenu ? 1 : 2);
         var wins = new[] { true, false, true, true, false };
         var scores = new List<int>();
@@ -60,7 +60,7 @@ public sealed class DailyPlaythroughTests
         session.Click(LevelPlay.Named(card, "DoneButton").SceneObject);
         session.Step(2);
         Assert.Equal(3, session.Scene.BuildIndex);
-        Assert.Null(DailyRuns.Current(session.Host.Engine));
+        Assert.Null(session.Host.Engine.Services.Get<DailyRuns>().Current);
         Assert.False(session.Find<ReviewMark>().Shown);
         Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
 

@@ -1,5 +1,6 @@
 using _Project.Scripts.Levels;
 using _Project.Scripts.Street;
+using Host.Scheduling;
 using TestSupport;
 
 namespace EndToEnd.Tests;
@@ -12,10 +13,10 @@ public sealed class StreetPrefetchTests
     public void The_finish_screen_prepares_the_next_street_and_the_next_level_takes_it()
     {
         using var session = GameSession.Boot(reachedLevel: 1);
-        var prefetch = StreetPrefetch.Of(session.Host.Engine.Resources);
         var runs = 0;
         // Run at once on this thread, where the window hands the work to the thread pool.
-        prefetch.Runner = work => { runs++; work(); };
+        var prefetch = new StreetPrefetch(session.Host.Engine.Scheduler, work => { runs++; work(); });
+        session.Host.Engine.Services.Add(prefetch);
         var next = session.Files.Streets[1];
 
         session.PlayToGlobeSelect();
@@ -39,17 +40,34 @@ public sealed class StreetPrefetchTests
     {
         var files = GameSession.Shipped.Value;
         var (first, second) = (files.Streets[0], files.Streets[1]);
-        var prefetch = new StreetPrefetch();
-        prefetch.Ahead(first);
-        Assert.False(prefetch.HasReady(first));
-        Assert.Equal(StreetBuilder.Prepare(first).VertexCount, prefetch.Take(first).VertexCount);
+        var scheduler = new FrameScheduler();
+        var idle = new StreetPrefetch(scheduler, runner: null);
+        idle.Ahead(first);
+        scheduler.RunPending();
+        Assert.False(idle.HasReady(first));
+        Assert.Equal(StreetBuilder.Prepare(first).VertexCount, idle.Take(first).VertexCount);
 
-        prefetch.Runner = work => work();
+        var prefetch = new StreetPrefetch(scheduler, work => work());
         prefetch.Ahead(first);
+        // The worker's result reaches the prefetch only when the frame runs the scheduler.
+        Assert.False(prefetch.HasReady(first));
+        scheduler.RunPending();
         var other = prefetch.Take(second);
         Assert.Same(second, other.Description);
         Assert.True(prefetch.HasReady(first));
         Assert.Same(first, prefetch.Take(first).Description);
+        Assert.False(prefetch.HasReady(first));
+    }
+
+    [Fact]
+    public void A_street_taken_before_its_preparation_came_back_drops_the_late_result()
+    {
+        var first = GameSession.Shipped.Value.Streets[0];
+        var scheduler = new FrameScheduler();
+        var prefetch = new StreetPrefetch(scheduler, work => work());
+        prefetch.Ahead(first);
+        Assert.Same(first, prefetch.Take(first).Description);
+        scheduler.RunPending();
         Assert.False(prefetch.HasReady(first));
     }
 }

@@ -56,6 +56,7 @@ public class FrameOrderTests
         probe.OnUpdate = p =>
         {
             updatePosition = p.Transform.Position;
+            host.Engine.Scheduler.Post(() => journal.Add("Posted"));
             Component.Destroy(victim.SceneObject);
             host.Engine.Scenes.LoadScene(0);
         };
@@ -67,11 +68,12 @@ public class FrameOrderTests
         host.Step();
 
         // "Input": the fixed step sees this frame's release. "Body moved": bodies moved before Start.
-        // "Tweened": the tween moved P between its Update and its LateUpdate.
+        // "Tweened": the tween moved P between its Update and its LateUpdate. "Posted": work handed
+        // to the scheduler runs after LateUpdate and before the destruction it may ask for.
         Assert.Equal(
             [
                 "Victim:FixedUpdate", "P:FixedUpdate", "Input", "Body moved", "Click", "Victim:Update", "P:Update",
-                "Routine", "Victim:LateUpdate", "P:LateUpdate", "Tweened",
+                "Routine", "Victim:LateUpdate", "P:LateUpdate", "Tweened", "Posted",
                 "Victim:OnDisable", "Victim:OnDestroy", "P:OnDisable", "P:OnDestroy", "Next:Awake", "Next:OnEnable",
             ],
             journal);

@@ -91,9 +91,11 @@ public sealed class GameSession : IDisposable
         var owned = dataDirectory == null ? new TempFolder() : null;
         var dir = dataDirectory ?? owned!.Path;
         var host = new HeadlessHost(scenes ?? GameSceneList.Build(Shipped.Value.SceneBuilders()), dataDirectory: dir);
-        var kit = new JsonLinesAnalyticsKit(Path.Combine(dir, JsonLinesAnalyticsKit.FileName), new FixedClock(now ?? Now));
-        AnalyticsKits.Install(host.Engine, kit);
-        PlayRecords.SetClock(host.Engine, new FixedClock(now ?? Now));
+        // Made as the composition root makes them, on the fixed clock; the rest are the defaults.
+        var clock = new FixedClock(now ?? Now);
+        var kit = JsonLinesAnalyticsKit.ForEngine(host.Engine, clock);
+        host.Engine.Services.Add<IAnalyticsKit>(kit);
+        host.Engine.Services.Add(PlayRecords.Open(host.Engine, clock));
         var session = new GameSession(host, owned, kit) { DataDirectory = dir };
         if (reachedLevel is { } level) host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, level);
         host.Load(0);
@@ -145,7 +147,7 @@ public sealed class GameSession : IDisposable
     public int Money => Host.Engine.Prefs.GetInt(MoneySystem.PlayerMoneyPrefsId, 0);
 
     /// <summary>The booted game's record of play.</summary>
-    public PlayRecord PlayRecord => PlayRecords.For(Host.Engine);
+    public PlayRecord PlayRecord => Host.Engine.Services.Get<PlayRecords>().Record;
 
     public int CurrentScene => Host.Engine.Prefs.GetInt(SceneProgression.CurrentSceneKey, 1);
 

@@ -35,7 +35,6 @@ public static class TourRun
         int code;
         try
         {
-            composition.PrepareStreetsOffThread();
             code = WindowHost.Run(new WindowOptions
             {
                 Width = options.Width,
@@ -45,8 +44,8 @@ public static class TourRun
                 Scenes = composition.Scenes,
                 Resources = composition.Resources,
                 Drivers = drivers,
-                // The driver loads the boot scene on its first frame.
-                Start = _ => { },
+                // The driver loads the boot scene on its first frame; the start only makes the services.
+                Start = Composition.InstallServices,
             });
         }
         finally

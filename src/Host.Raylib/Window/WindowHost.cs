@@ -137,7 +137,7 @@ public sealed class WindowHost
         // Once the next scene is on the GPU, what the last one held goes back to the system.
         var trimmed = true;
         var overlay = new StatsOverlay();
-        var screenshots = new ScreenshotWriter();
+        var screenshots = new ScreenshotWriter(engine.Scheduler);
         // A scene loaded at a frame's end has run no Start yet, so that frame is not shown.
         var loadedUnstarted = false;
         engine.Scenes.SceneLoaded += _ => loadedUnstarted = true;

@@ -4,6 +4,7 @@ using Host.Logging;
 using Host.Physics;
 using Host.Prefs;
 using Host.Resources;
+using Host.Scheduling;
 using Host.Scenes;
 using Host.UI;
 
@@ -59,6 +60,12 @@ public sealed class Engine
     /// <summary>The interface pass: pointer over elements, presses and clicks.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>Work handed back to the frame loop from other threads; it runs at the start of the frame's end step.</summary>
+    public FrameScheduler Scheduler { get; } = new();
+
+    /// <summary>The process services the composition root registered; scenes come and go, these stay.</summary>
+    public ServiceSet Services { get; } = new();
+
     /// <summary>Raised last in every frame, when no component is halfway through its work.</summary>
     public event Action? FrameEnded;
 
@@ -112,7 +119,9 @@ public sealed class Engine
         // 8. LateUpdate.
         scene.RunLateUpdate();
 
-        // 9. Deferred destruction, the pending scene load, and the preference write.
+        // 9. Posted work, deferred destruction, the pending scene load, and the preference write.
+        // Posted work goes first, so what it destroys, loads or sets is carried out this frame.
+        Scheduler.RunPending();
         scene.Destroyer.Flush();
         Scenes.ApplyPendingLoad();
         Prefs.EndOfFrame();
@@ -125,6 +134,8 @@ public sealed class Engine
     /// <summary>Flushes what must survive the process: called once on exit.</summary>
     public void Shutdown()
     {
+        // Work posted in the last frame (a worker's report) still runs.
+        Scheduler.RunPending();
         try { ShuttingDown?.Invoke(); }
         catch (Exception ex) { Log.Error($"Saving on exit failed: {ex.Message}"); }
         try { Prefs.Flush(); }

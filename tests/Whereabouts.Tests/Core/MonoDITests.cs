@@ -112,6 +112,28 @@ public sealed class MonoDITests
         Assert.Same(container!.SignalBus, c.Bus);
     }
 
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, "process")]
+    [InlineData(true, true, "scene")]
+    public void The_engines_process_services_are_offered_after_the_scenes_own(bool registered, bool onSystemObject, string? received)
+    {
+        using var host = new HeadlessHost();
+        if (registered) host.Engine.Services.Add(new Service { Id = "process" });
+        Consumer? consumer = null;
+        MonoDI? container = null;
+        host.Load("di", scene =>
+        {
+            var system = DiScenes.SystemObject(out container);
+            if (onSystemObject) system.AddComponent(new Service { Id = "scene" });
+            consumer = new SceneObject("user").AddComponent(new Consumer());
+        });
+
+        Assert.Equal(received, consumer!.ExactService?.Id);
+        // Without registered services the list is the scene's alone, the bus last.
+        if (!registered) Assert.Same(container!.SignalBus, container.Injectables[^1]);
+    }
+
     [Fact]
     public void A_disabled_container_runs_no_start_pass()
     {

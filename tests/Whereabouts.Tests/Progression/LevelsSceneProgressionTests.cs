@@ -45,7 +45,7 @@ public sealed class LevelsSceneProgressionTests
     {
         GameRandom.InitState(active * 31 + current);
         using var host = new HeadlessHost(ShellScenes.List(SceneCount - 1));
-        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        host.Engine.Services.Add<IAnalyticsKit>(new RecordingAnalyticsKit());
         var prefs = host.Engine.Prefs;
         if (current != Absent) prefs.SetInt(SceneProgression.CurrentSceneKey, current);
         if (total != Absent) prefs.SetInt(SceneProgression.TotalFinishedScenesKey, total);
@@ -92,7 +92,7 @@ public sealed class LevelsSceneProgressionTests
     public void Random_phase_draws_every_level_and_never_the_boot_scene()
     {
         using var host = new HeadlessHost(ShellScenes.List(SceneCount - 1));
-        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        host.Engine.Services.Add<IAnalyticsKit>(new RecordingAnalyticsKit());
         host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, SceneCount);
         GameRandom.InitState(7);
         var drawn = new HashSet<int>();
@@ -113,7 +113,7 @@ public sealed class LevelsSceneProgressionTests
     {
         using var host = new HeadlessHost(ShellScenes.List(SceneCount - 1));
         var kit = new RecordingAnalyticsKit();
-        AnalyticsKits.Install(host.Engine, kit);
+        host.Engine.Services.Add<IAnalyticsKit>(kit);
         host.Load(0);
 
         host.Step(2);
@@ -138,7 +138,7 @@ public sealed class LevelsSceneProgressionTests
         Assert.Contains("at least one level", ex.Message);
 
         using var host = new HeadlessHost(new Host.Scenes.SceneList().Add(BootScene.Name, BootScene.Build));
-        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        host.Engine.Services.Add<IAnalyticsKit>(new RecordingAnalyticsKit());
         using var log = Log.Capture();
         host.Load(0);
         host.Step(4);

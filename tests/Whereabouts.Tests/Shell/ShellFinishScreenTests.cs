@@ -15,7 +15,7 @@ public sealed class ShellFinishScreenTests
 {
     private static FinishLevelHandler Build(HeadlessHost host, int balance)
     {
-        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        host.Engine.Services.Add<IAnalyticsKit>(new RecordingAnalyticsKit());
         host.Engine.Prefs.SetInt(MoneySystem.PlayerMoneyPrefsId, balance);
         FinishLevelHandler handler = null!;
         host.Load("finish", _ =>

@@ -17,7 +17,7 @@ public sealed class ShellStartMenuHudTests
 {
     private static ShellUiParts Build(HeadlessHost host, List<string>? starts = null)
     {
-        AnalyticsKits.Install(host.Engine, new RecordingAnalyticsKit());
+        host.Engine.Services.Add<IAnalyticsKit>(new RecordingAnalyticsKit());
         ShellUiParts parts = null!;
         host.Load("level", _ =>
         {

@@ -6,7 +6,10 @@ namespace Template.Scripts.DI;
 
 /// <summary>
 /// The scene's container: offers the system object's components, the scene singletons and one
-/// new signal bus to injected components, and starts them together on its first frame.
+/// new signal bus to injected components, and starts them together on its first frame. After
+/// those it offers the engine's process services (<see cref="Host.Runtime.Engine.Services"/>),
+/// matched by exact type like the rest, so a scene's own entries always come first and an
+/// engine with none registered offers exactly the scene's.
 /// </summary>
 public sealed class MonoDI : Behaviour
 {
@@ -73,6 +76,8 @@ public sealed class MonoDI : Behaviour
         }
         SignalBus = new SignalBus();
         _toInject.Add(SignalBus);
+        // Process services, made by the composition root, outlive the scene; they come last.
+        foreach (var service in Engine.Services.All) _toInject.Add(service);
     }
 
     /// <summary>Injects the component and starts it now, after the current pass, or with the scene's pass, whichever comes first.</summary>

@@ -57,7 +57,8 @@ public static class LevelBuilder
         var cosmo = cosmoObject.AddComponent(new CosmoManager { fairPick = true, answer = level.Country, isCityLevel = level.isCity });
 
         var street = new SceneObject("StreetEnvironement");
-        StreetBuilder.Build(StreetPrefetch.Of(Host.Runtime.Engine.Current.Resources).Take(streetDescription), street.Transform);
+        var prefetch = Host.Runtime.Engine.Current.Services.Find<StreetPrefetch>();
+        StreetBuilder.Build(prefetch?.Take(streetDescription) ?? StreetBuilder.Prepare(streetDescription), street.Transform);
         street.SetActive(false);
 
         var flow = new SceneObject("LevelFlow");

@@ -11,7 +11,7 @@ public class Finish : State
 
     public override void StateEnter()
     {
-        if (nextStreet != null) Levels.StreetPrefetch.Of(Engine.Resources).Ahead(nextStreet);
+        if (nextStreet != null) Engine.Services.Find<Levels.StreetPrefetch>()?.Ahead(nextStreet);
         diAdapter!.SendData(GameUiData.Of(GameUiActionType.DisableAim));
         diAdapter.SendData(GameUiData.Of(GameUiActionType.CountryNameDisable));
     }

@@ -1,22 +1,21 @@
-using System.Runtime.CompilerServices;
-using Host.Runtime;
-
 namespace Template.Scripts.Daily;
 
-/// <summary>The daily five running in each engine, if any; it lives in memory only, beside the campaign.</summary>
-public static class DailyRuns
+/// <summary>
+/// The daily five running in an engine, if any: one per engine, made by the composition root and
+/// injected. It lives in memory only, beside the campaign.
+/// </summary>
+public sealed class DailyRuns
 {
-    private static readonly ConditionalWeakTable<Engine, DailyRun> Runs = new();
-
-    public static DailyRun? Current(Engine engine) => Runs.TryGetValue(engine, out var run) ? run : null;
+    /// <summary>The run being played, or null in the campaign.</summary>
+    public DailyRun? Current { get; private set; }
 
     /// <summary>Starts the day's five over levels 1 to levelCount; the first level to load is the run's <see cref="DailyRun.Current"/>.</summary>
-    public static DailyRun Begin(Engine engine, DateOnly date, int levelCount, bool countsAsToday)
+    public DailyRun Begin(DateOnly date, int levelCount, bool countsAsToday)
     {
-        var run = new DailyRun(date, DailyChoice.For(date, levelCount), countsAsToday);
-        Runs.AddOrUpdate(engine, run);
-        return run;
+        Current = new DailyRun(date, DailyChoice.For(date, levelCount), countsAsToday);
+        return Current;
     }
 
-    public static void End(Engine engine) => Runs.Remove(engine);
+    /// <summary>Ends the run; the campaign goes on.</summary>
+    public void End() => Current = null;
 }

@@ -19,9 +19,13 @@ public static class BootScene
         new SceneObject("FirstScene").AddComponent<FirstScene>();
     }
 
-    /// <summary>The system object every injected scene carries: the container and the framework's services.</summary>
+    /// <summary>
+    /// The system object every injected scene carries: the container and the framework's services.
+    /// The game's process services come from the engine; any the composition left out are stood in for.
+    /// </summary>
     public static SceneObject SystemObject()
     {
+        GameServices.AddMissing(Host.Runtime.Engine.Current);
         var system = new SceneObject("System");
         system.AddComponent<MonoDI>();
         system.AddComponent<WaitSystem>();

@@ -14,6 +14,8 @@ public class LevelResultSource : InjectedMono
     // finished without one (the plain name pick) scores all or nothing.
     private _Project.Scripts.General.LevelResult? _judged;
 
+    [In] private PlayRecords _records = null!;
+
     public override void OnSyncStart()
     {
         _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
@@ -26,7 +28,7 @@ public class LevelResultSource : InjectedMono
     {
         var scene = Engine.Scenes.ActiveScene;
         if (scene.BuildIndex < 1) return;
-        var record = PlayRecords.For(Engine);
+        var record = _records.Record;
         var level = scene.BuildIndex;
         var data = scene.FindObjectOfType<LevelData>(includeInactive: true);
         var judged = _judged;

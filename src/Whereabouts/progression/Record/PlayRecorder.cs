@@ -6,18 +6,21 @@ namespace Template.Scripts.Record;
 /// <summary>Writes every level result into the record of play, dated by the day clock. Lives on the system object.</summary>
 public class PlayRecorder : InjectedMono
 {
+    [In] private PlayRecords _records = null!;
+    [In] private DailyRuns _dailyRuns = null!;
+
     public override void OnSyncStart() => _signalBus.Sub<LevelResult>(OnLevelResult);
 
     private void OnLevelResult(LevelResult result)
     {
         // The daily five keeps its own scores and leaves the campaign's record alone.
-        if (DailyRuns.Current(Engine) is { } run)
+        if (_dailyRuns.Current is { } run)
         {
             if (result.Level == run.Current) run.Add(result.Score);
             return;
         }
-        var record = PlayRecords.For(Engine);
-        record.Add(result, PlayRecords.Today(Engine));
+        var record = _records.Record;
+        record.Add(result, _records.Today);
         if (!result.Review && result.Level == _sceneProgression.CurrentScene) record.NewSinceReview += 1;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Host.IO;
 using Host.Logging;
 using Host.Runtime;
@@ -7,27 +6,32 @@ using Template.Scripts.Savable;
 namespace Template.Scripts.Record;
 
 /// <summary>
-/// The record of each running host: one save store per engine in its data directory, written by
-/// the store's background writer and once more, whole, when the engine shuts down.
+/// The record of play with the day clock it is dated by: one per engine, made by the composition
+/// root and injected into the components that read or write it.
 /// </summary>
-public static class PlayRecords
+public sealed class PlayRecords
 {
     public const string FileName = "record.sav";
 
-    private static readonly ConditionalWeakTable<Engine, Entry> Entries = new();
+    private readonly TimeProvider _clock;
 
-    /// <summary>The engine's record, loaded from its data directory on first use.</summary>
-    public static PlayRecord For(Engine engine) => Get(engine).Record;
+    private PlayRecords(PlayRecord record, TimeProvider clock)
+    {
+        Record = record;
+        _clock = clock;
+    }
 
-    /// <summary>Today by the engine's day clock.</summary>
-    public static DateOnly Today(Engine engine) => DateOnly.FromDateTime(Get(engine).Clock.GetLocalNow().DateTime);
+    /// <summary>The record itself.</summary>
+    public PlayRecord Record { get; }
 
-    /// <summary>Replaces the engine's day clock, e.g. with a fixed one.</summary>
-    public static void SetClock(Engine engine, TimeProvider clock) => Get(engine).Clock = clock;
+    /// <summary>Today by the day clock.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(_clock.GetLocalNow().DateTime);
 
-    private static Entry Get(Engine engine) => Entries.GetValue(engine, Open);
-
-    private static Entry Open(Engine engine)
+    /// <summary>
+    /// The record kept in the engine's data directory, written by the store's background writer and
+    /// once more, whole, when the engine shuts down. A damaged file is set aside and a new record begun.
+    /// </summary>
+    public static PlayRecords Open(Engine engine, TimeProvider clock)
     {
         var path = Path.Combine(engine.Application.DataDirectory, FileName);
         var file = new ClosingFile(new LocalFileInterface());
@@ -42,19 +46,30 @@ public static class PlayRecords
             Log.Warning($"The record of play '{path}' could not be read ({ex.Message}); it was moved to '{aside}' and a new record begun.");
             store = new SavableAPI(context, file);
         }
-        var entry = new Entry(new PlayRecord(store), TimeProvider.System);
         engine.ShuttingDown += () =>
         {
             store.Dispose();
             // The writer may be a pass behind; write the final state on the way out.
             file.Close(context, store);
         };
-        return entry;
+        return new PlayRecords(new PlayRecord(store), clock);
     }
 
-    private sealed class Entry(PlayRecord record, TimeProvider clock)
+    /// <summary>A record that starts empty and is kept in memory only, for an engine whose composition wires none.</summary>
+    public static PlayRecords InMemory(Engine engine, TimeProvider clock)
     {
-        public PlayRecord Record { get; } = record;
-        public TimeProvider Clock { get; set; } = clock;
+        var store = new SavableAPI(new SavableContext(FileName), new NoFile());
+        engine.ShuttingDown += store.Dispose;
+        return new PlayRecords(new PlayRecord(store), clock);
+    }
+
+    // Reads as absent and keeps nothing.
+    private sealed class NoFile : IFileInterface
+    {
+        public byte[] ReadBytes(string filePath) => [];
+
+        public void WriteBytes(string filePath, byte[] bytes)
+        {
+        }
     }
 }

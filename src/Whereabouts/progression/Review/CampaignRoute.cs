@@ -13,31 +13,34 @@ namespace Template.Scripts.Review;
 /// </summary>
 public class CampaignRoute : InjectedMono
 {
+    [In] private PlayRecords _records = null!;
+    [In] private DailyRuns _dailyRuns = null!;
+
     private int SceneCount => Engine.Scenes.SceneCountInBuildSettings;
 
     private int Active => Engine.Scenes.ActiveScene.BuildIndex;
 
     /// <summary>Whether the level being played is a review.</summary>
-    public bool IsReview => Active >= 1 && PlayRecords.For(Engine).ReviewLevel == Active;
+    public bool IsReview => Active >= 1 && _records.Record.ReviewLevel == Active;
 
     public override void OnSyncStart()
     {
         // A review left by a restart or a jump elsewhere is over; the level stays in the queue.
-        var record = PlayRecords.For(Engine);
+        var record = _records.Record;
         if (record.ReviewLevel != 0 && record.ReviewLevel != Active) record.ReviewLevel = 0;
     }
 
     /// <summary>The finish screen's Next.</summary>
     public void Next()
     {
-        if (DailyRuns.Current(Engine) is { } run)
+        if (_dailyRuns.Current is { } run)
         {
             NextDaily(run);
             return;
         }
         if (EndingDue() && Engine.Scenes.ActiveScene.FindObjectOfType<EndingCard>(includeInactive: true) is { } card)
         {
-            card.Show(PlayRecords.For(Engine), SceneCount - 1);
+            card.Show(_records.Record, SceneCount - 1);
             return;
         }
         Continue();
@@ -46,7 +49,7 @@ public class CampaignRoute : InjectedMono
     /// <summary>Leads on from the finished level: the next level or a review.</summary>
     public void Continue()
     {
-        var record = PlayRecords.For(Engine);
+        var record = _records.Record;
         if (EndingDue()) record.EndingShown = true;
         var review = ReviewQueue.Due(record, SceneCount - 1, Active);
         record.ReviewLevel = 0;
@@ -61,7 +64,7 @@ public class CampaignRoute : InjectedMono
     public void Replay()
     {
         // The daily five is played once: a replay would know the answer.
-        if (DailyRuns.Current(Engine) != null)
+        if (_dailyRuns.Current != null)
         {
             Next();
             return;
@@ -73,14 +76,14 @@ public class CampaignRoute : InjectedMono
     /// <summary>Starts today's five by the day clock, over every level.</summary>
     public void StartDaily()
     {
-        var run = DailyRuns.Begin(Engine, PlayRecords.Today(Engine), SceneCount - 1, countsAsToday: true);
+        var run = _dailyRuns.Begin(_records.Today, SceneCount - 1, countsAsToday: true);
         Engine.Scenes.LoadScene(run.Current);
     }
 
     /// <summary>Ends the daily five and goes back to the level the campaign reached, changing none of its keys.</summary>
     public void BackToCampaign()
     {
-        DailyRuns.End(Engine);
+        _dailyRuns.End();
         Engine.Scenes.LoadScene(Math.Clamp(_sceneProgression.CurrentScene, 1, SceneCount - 1));
     }
 
@@ -93,7 +96,7 @@ public class CampaignRoute : InjectedMono
         }
         if (run.CountsAsToday)
         {
-            var record = PlayRecords.For(Engine);
+            var record = _records.Record;
             record.DailyDay = run.Date.DayNumber;
             record.DailyResult = run.ResultText();
         }
@@ -103,5 +106,5 @@ public class CampaignRoute : InjectedMono
 
     // The last level finished for the first time.
     private bool EndingDue() =>
-        Active == SceneCount - 1 && _sceneProgression.CurrentScene == Active && !PlayRecords.For(Engine).EndingShown;
+        Active == SceneCount - 1 && _sceneProgression.CurrentScene == Active && !_records.Record.EndingShown;
 }

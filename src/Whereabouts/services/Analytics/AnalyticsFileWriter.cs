@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using Host.Logging;
+using Host.Scheduling;
 
 namespace Template.Scripts.Services.Analytics;
 
@@ -9,28 +10,33 @@ namespace Template.Scripts.Services.Analytics;
 /// Appends records as JSON lines from a thread-pool worker. The frame loop only enqueues; a
 /// failing write is logged once, its lines are dropped whole (the file is cut back to where the
 /// write began, so no part of a line stays for the next one to be glued to), and later records
-/// are still tried.
+/// are still tried. Given a frame scheduler, the failure is reported on the frame loop.
 /// </summary>
 public sealed class AnalyticsFileWriter
 {
     private readonly ConcurrentQueue<AnalyticsRecord> _queue = new();
     private readonly string _path;
     private readonly Func<string, Stream> _open;
+    private readonly FrameScheduler? _reports;
     private int _pumping;
     private int _failureLogged;
     private long _handled;
 
-    public AnalyticsFileWriter(string path)
-        : this(path, static p => new FileStream(p, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
+    /// <param name="path">The analytics file.</param>
+    /// <param name="reports">Where a failed write is reported; null logs it from the worker.</param>
+    public AnalyticsFileWriter(string path, FrameScheduler? reports = null)
+        : this(path, static p => new FileStream(p, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read), reports)
     {
     }
 
     /// <param name="path">The analytics file.</param>
     /// <param name="open">Opens the file for reading and writing; tests put in one whose disk fills.</param>
-    internal AnalyticsFileWriter(string path, Func<string, Stream> open)
+    /// <param name="reports">Where a failed write is reported; null logs it from the worker.</param>
+    internal AnalyticsFileWriter(string path, Func<string, Stream> open, FrameScheduler? reports = null)
     {
         _path = path;
         _open = open;
+        _reports = reports;
     }
 
     public string FilePath => _path;
@@ -88,7 +94,11 @@ public sealed class AnalyticsFileWriter
         {
             if (start >= 0) CutBackTo(start);
             if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
-                Log.Error($"Analytics events could not be written to {_path}: {ex.Message}. The game goes on; further write failures are not logged.");
+            {
+                var message = $"Analytics events could not be written to {_path}: {ex.Message}. The game goes on; further write failures are not logged.";
+                if (_reports != null) _reports.Post(() => Log.Error(message));
+                else Log.Error(message);
+            }
         }
         finally
         {

@@ -2,14 +2,22 @@ using Host.SceneGraph;
 
 namespace Template.Scripts.Services.Analytics;
 
-/// <summary>The analytics facade on the system object; owns its provider from its creation step.</summary>
+/// <summary>
+/// The analytics facade on the system object; owns its provider from its creation step. The kit is
+/// the one registered with the engine's services, or one that reports nothing.
+/// </summary>
 public class AnalyticsHandler : Behaviour
 {
     private IAnalytics _provider = null!;
+    private IAnalyticsKit _kit = null!;
 
     internal IAnalytics Provider => _provider;
 
-    protected override void Awake() => _provider = new BrenfoldProvider(AnalyticsKits.For(Engine));
+    protected override void Awake()
+    {
+        _kit = Engine.Services.Find<IAnalyticsKit>() ?? new SilentAnalyticsKit();
+        _provider = new BrenfoldProvider(_kit);
+    }
 
     public void LevelStart(int index) => _provider.LevelStart(index);
 
@@ -20,6 +28,6 @@ public class AnalyticsHandler : Behaviour
     /// <summary>The pick's details for the level events that follow, where the engine's kit takes them.</summary>
     public void SetLevelDetails(LevelDetails details)
     {
-        if (AnalyticsKits.For(Engine) is ILevelDetailsSink sink) sink.Details = details;
+        if (_kit is ILevelDetailsSink sink) sink.Details = details;
     }
 }

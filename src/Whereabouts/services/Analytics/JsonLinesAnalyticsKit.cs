@@ -1,3 +1,6 @@
+using Host.Runtime;
+using Host.Scheduling;
+
 namespace Template.Scripts.Services.Analytics;
 
 /// <summary>
@@ -10,10 +13,24 @@ public sealed class JsonLinesAnalyticsKit : IAnalyticsKit, ILevelDetailsSink
 
     private readonly TimeProvider _clock;
 
-    public JsonLinesAnalyticsKit(string path, TimeProvider clock)
+    /// <param name="path">The file the lines are appended to.</param>
+    /// <param name="clock">Stamps each event.</param>
+    /// <param name="reports">Where a failed write is reported; null logs it from the worker.</param>
+    public JsonLinesAnalyticsKit(string path, TimeProvider clock, FrameScheduler? reports = null)
     {
         _clock = clock;
-        Writer = new AnalyticsFileWriter(path);
+        Writer = new AnalyticsFileWriter(path, reports);
+    }
+
+    /// <summary>
+    /// The engine's kit: lines in its data directory, failures reported on its frame loop, and the
+    /// pending lines waited for (a second at most) when it shuts down.
+    /// </summary>
+    public static JsonLinesAnalyticsKit ForEngine(Engine engine, TimeProvider clock)
+    {
+        var kit = new JsonLinesAnalyticsKit(Path.Combine(engine.Application.DataDirectory, FileName), clock, engine.Scheduler);
+        engine.ShuttingDown += () => kit.Writer.Drain(TimeSpan.FromSeconds(1));
+        return kit;
     }
 
     public AnalyticsFileWriter Writer { get; }

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Host.SceneGraph;
 using Host.UI;
-using Template.Scripts.Daily;
-using Template.Scripts.Record;
-using Template.Scripts.Review;
 using Template.Scripts.UI.Daily;
 using Template.Scripts.UI.Ending;
 using Template.Scripts.UI.Hints;
@@ -43,22 +40,12 @@ public static class ComebackUi
         [
             ("GlobeButton", GlobeCaption, mastery.Open),
             ("StatsButton", StatsCaption, stats.Open),
-            ("DailyButton", DailyCaption, () => OpenDaily(daily)),
+            ("DailyButton", DailyCaption, daily.OpenFromMenu),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);
             button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 250f, 0f), new Vector2(220f, 60f));
         }
-    }
-
-    // Once a day: a second press shows the day's result instead of a new run.
-    private static void OpenDaily(DailyCard card)
-    {
-        var engine = card.Engine;
-        var record = PlayRecords.For(engine);
-        var today = PlayRecords.Today(engine);
-        if (record.DailyDay == today.DayNumber) card.ShowPlayed(today, record.DailyResult);
-        else engine.Scenes.ActiveScene.FindObjectOfType<CampaignRoute>()?.StartDaily();
     }
 }

@@ -3,6 +3,7 @@ using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.Daily;
 using Template.Scripts.DI;
+using Template.Scripts.Record;
 using Template.Scripts.Review;
 using Template.Scripts.UI.Menus;
 
@@ -15,6 +16,8 @@ public class DailyCard : InjectedMono
     public const string CopiedCaption = "Copied!";
 
     [In] private CampaignRoute? _route = null;
+    [In] private PlayRecords _records = null!;
+    [In] private DailyRuns? _dailyRuns = null;
 
     internal SceneObject _view = null!;
     internal Text _title = null!;
@@ -56,6 +59,15 @@ public class DailyCard : InjectedMono
         _menu?.Hold();
     }
 
+    /// <summary>The start menu's button: today's five, or, once a day, the day's result instead of a new run.</summary>
+    public void OpenFromMenu()
+    {
+        var record = _records.Record;
+        var today = _records.Today;
+        if (record.DailyDay == today.DayNumber) ShowPlayed(today, record.DailyResult);
+        else _route?.StartDaily();
+    }
+
     public void OnCopy()
     {
         if (Engine.Application.CopyText(_line.Value)) _copyCaption.Value = CopiedCaption;
@@ -70,7 +82,7 @@ public class DailyCard : InjectedMono
             return;
         }
         if (_route != null) _route.BackToCampaign();
-        else DailyRuns.End(Engine);
+        else _dailyRuns?.End();
     }
 
     private void Open(string resultText, bool fromMenu)

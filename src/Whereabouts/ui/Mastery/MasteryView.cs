@@ -25,6 +25,8 @@ public class MasteryView : InjectedMono
     internal Text _info = null!;
     internal StartMenu? _menu;
 
+    [In] private PlayRecords _records = null!;
+
     private readonly List<(int Country, int Region, SceneObject Surface)> _painted = new();
     private readonly Material[] _materials = new Material[4];
     private GlobeComponent? _globe;
@@ -62,7 +64,7 @@ public class MasteryView : InjectedMono
         _globe.showCities = false;
         _globe.enableCountryHighlight = true;
         _globe.EnableZoom();
-        Paint(PlayRecords.For(Engine));
+        Paint(_records.Record);
         Uncover();
         _shownCountry = -2;
         _view.SetActive(true);
@@ -101,7 +103,7 @@ public class MasteryView : InjectedMono
         var index = globe.countryHighlightedIndex;
         if (index == _shownCountry) return;
         _shownCountry = index;
-        _info.Value = index < 0 ? NoCountry : Describe(globe.countries[index].name, PlayRecords.For(Engine).Country(globe.countries[index].name), CultureInfo.CurrentCulture);
+        _info.Value = index < 0 ? NoCountry : Describe(globe.countries[index].name, _records.Record.Country(globe.countries[index].name), CultureInfo.CurrentCulture);
     }
 
     /// <summary>One country's record in a line, e.g. "Japan: won first try · 2 attempts · best 5,000 · last played 2026-12-23".</summary>

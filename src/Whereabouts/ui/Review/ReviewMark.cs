@@ -13,6 +13,7 @@ public class ReviewMark : InjectedMono
     public const string Caption = "Review";
 
     [In] private CampaignRoute? _route = null;
+    [In] private DailyRuns _dailyRuns = null!;
 
     internal SceneObject _badge = null!;
     internal Text _label = null!;
@@ -23,7 +24,7 @@ public class ReviewMark : InjectedMono
 
     public override void OnSyncStart()
     {
-        if (DailyRuns.Current(Engine) is { Finished: false } run)
+        if (_dailyRuns.Current is { Finished: false } run)
         {
             _label.Value = string.Format(CultureInfo.CurrentCulture, "Daily {0} of {1}", run.Scores.Count + 1, run.Levels.Count);
             _badge.SetActive(true);

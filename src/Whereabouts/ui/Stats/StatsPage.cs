@@ -24,6 +24,8 @@ public class StatsPage : InjectedMono
     internal float _chartHeight;
     internal StartMenu? _menu;
 
+    [In] private PlayRecords _records = null!;
+
     public bool Shown => _view.ActiveSelf;
 
     /// <summary>The value texts in row order: first try, accuracy, streak, best streak, mean miss distance, total score.</summary>
@@ -36,7 +38,7 @@ public class StatsPage : InjectedMono
 
     public void Open()
     {
-        var record = PlayRecords.For(Engine);
+        var record = _records.Record;
         var levels = Engine.Scenes.SceneCountInBuildSettings - 1;
         var texts = Values(record, levels, CultureInfo.CurrentCulture);
         for (var i = 0; i < _values.Length; i++) _values[i].Value = texts[i];

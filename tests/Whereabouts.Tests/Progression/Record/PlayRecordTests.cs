@@ -1,5 +1,6 @@
 using Host.Headless;
 using Host.Logging;
+using Template.Scripts.Levels;
 using Template.Scripts.Record;
 using Template.Scripts.Review;
 using Template.Scripts.Savable;
@@ -117,14 +118,14 @@ public sealed class PlayRecordTests
         using var folder = new TempFolder();
         using (var host = new HeadlessHost(dataDirectory: folder.Path))
         {
-            var record = PlayRecords.For(host.Engine);
+            var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
             record.Add(Miss(3, "Peru", km: 120), Day);
             record.Add(Win(4, "Chad"), Day);
             record.ReviewLevel = 3;
         }
         using (var host = new HeadlessHost(dataDirectory: folder.Path))
         {
-            var record = PlayRecords.For(host.Engine);
+            var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
             Assert.Equal(new PlayEntry(1, 0, 0, 0, 120, Day.DayNumber), record.Level(3));
             Assert.Equal(Mastery.WonFirstTry, record.Country("Chad").Mastery);
             Assert.Equal((2, 1, 3), (record.Plays, record.Wins, record.ReviewLevel));
@@ -157,6 +158,26 @@ public sealed class PlayRecordTests
     }
 
     [Fact]
+    public void A_scene_whose_engine_wires_no_record_keeps_one_in_memory_and_writes_no_file()
+    {
+        using var folder = new TempFolder();
+        using (var host = new HeadlessHost(dataDirectory: folder.Path))
+        {
+            host.Load("system", _ => BootScene.SystemObject());
+            host.Step();
+            var records = host.Engine.Services.Get<PlayRecords>();
+            host.Engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Begin(Day, levelCount: 9, countsAsToday: false);
+            records.Record.Add(Win(4, "Chad"), Day);
+            Assert.Equal(1, records.Record.Plays);
+            // The next scene's container hands out the same record and run.
+            host.Load("again", _ => BootScene.SystemObject());
+            Assert.Same(records, host.Engine.Services.Get<PlayRecords>());
+            Assert.NotNull(host.Engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Current);
+        }
+        Assert.False(File.Exists(folder.File(PlayRecords.FileName)));
+    }
+
+    [Fact]
     public void A_damaged_record_is_set_aside_with_a_warning_and_a_new_one_begun()
     {
         using var folder = new TempFolder();
@@ -164,7 +185,7 @@ public sealed class PlayRecordTests
         File.WriteAllBytes(folder.File(PlayRecords.FileName), [.. new byte[12], 0x01, 0x00, 0xFF]);
         using var log = Log.Capture();
         using var host = new HeadlessHost(dataDirectory: folder.Path);
-        var record = PlayRecords.For(host.Engine);
+        var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
         Assert.Equal(0, record.Plays);
         Assert.True(File.Exists(folder.File(PlayRecords.FileName + ".damaged")));
         Assert.Contains(log.Warnings, w => w.Contains("could not be read", StringComparison.Ordinal));

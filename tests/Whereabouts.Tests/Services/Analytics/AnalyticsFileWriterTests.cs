@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Host.Headless;
 using Host.Logging;
+using Host.Scheduling;
 using Host.SceneGraph;
 using Template.Scripts.Services.Analytics;
 using Whereabouts.Tests.Shell;
@@ -59,6 +60,22 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void Given_a_scheduler_a_failing_write_is_reported_when_the_frame_runs_it()
+    {
+        var path = _dir.File("blocked");
+        Directory.CreateDirectory(path);
+        using var log = Log.Capture();
+        var scheduler = new FrameScheduler();
+        var kit = new JsonLinesAnalyticsKit(path, new FixedClock(DateTimeOffset.UnixEpoch), scheduler);
+        kit.LevelStarted(1);
+        Assert.True(kit.Writer.Drain(Timeout));
+        Assert.Empty(log.Errors);
+
+        scheduler.RunPending();
+        Assert.Single(log.Errors, e => e.Contains("Analytics events could not be written"));
+    }
+
+    [Fact]
     public void Many_events_from_the_frame_thread_all_arrive_in_order()
     {
         var path = _dir.File(JsonLinesAnalyticsKit.FileName);
@@ -74,7 +91,7 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     {
         using var host = new HeadlessHost();
         var kit = new RecordingAnalyticsKit();
-        AnalyticsKits.Install(host.Engine, kit);
+        host.Engine.Services.Add<IAnalyticsKit>(kit);
         AnalyticsHandler handler = null!;
         host.Load("analytics", _ => handler = new SceneObject("System").AddComponent<AnalyticsHandler>());
         Assert.IsType<BrenfoldProvider>(handler.Provider);
