@@ -78,7 +78,7 @@ public sealed class LevelsSceneProgressionTests
     {
         using var host = new HeadlessHost(ShellScenes.List(SceneCount - 1));
         var kit = new RecordingAnalyticsKit();
-        AnalyticsKits.Install(host.Engine, kit);
+        host.Engine.Services.Add<IAnalyticsKit>(kit);
         host.Engine.Prefs.SetInt(SceneProgression.CurrentSceneKey, stored);
         host.Load(active);
         host.Step();
