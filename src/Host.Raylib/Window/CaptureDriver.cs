@@ -5,8 +5,10 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
 {
     private bool _captured;
 
+    /// <inheritdoc/>
     public bool FixedDelta => true;
 
+    /// <summary>The frame's file once its number comes; nothing after.</summary>
     public string? CapturePath(Runtime.Engine engine)
     {
         if (_captured || engine.Time.FrameCount < frame) return null;
@@ -14,5 +16,6 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
         return Path.Combine(directory, $"frame-{frame}.png");
     }
 
+    /// <summary>False once the frame is saved, so the run ends.</summary>
     public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => !_captured;
 }
