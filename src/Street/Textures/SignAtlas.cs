@@ -2,8 +2,8 @@ using System.Numerics;
 using _Project.Scripts.Street.Text;
 using Host.Fonts;
 using Host.Maths;
-using Host.Resources;
 using Host.Rendering;
+using Host.Resources;
 
 namespace _Project.Scripts.Street.Textures;
 
