@@ -25,10 +25,12 @@ public sealed class PreparedStreet
     /// <summary>One mesh per material, in drawing order.</summary>
     public IReadOnlyList<PreparedStreetMesh> Meshes { get; }
 
+    /// <summary>Every piece placed, with where it stands.</summary>
     public IReadOnlyList<PlacedPiece> Pieces { get; }
 
     /// <summary>The sign texts in display order.</summary>
     public IReadOnlyList<string> SignTexts { get; }
 
+    /// <summary>Vertices over every mesh.</summary>
     public int VertexCount { get; }
 }

@@ -14,6 +14,7 @@ namespace _Project.Scripts.Street;
 /// </summary>
 public static class StreetBuilder
 {
+    /// <summary>Prepares the street and adds it under the parent in one go, on the main thread.</summary>
     public static StreetBuild Build(StreetDescription d, Transform parent) => Build(Prepare(d), parent);
 
     /// <summary>Everything of the street but its scene objects: pure work on the description, safe on any thread.</summary>
@@ -115,6 +116,7 @@ public static class StreetBuilder
         light.Transform.Rotation = LookRotation(-sun);
     }
 
+    /// <summary>The unit vector towards the sun, from its elevation and azimuth.</summary>
     public static Vector3 SunDirection(SkyDescription sky)
     {
         var el = sky.SunElevation * Mathf.Deg2Rad;

@@ -6,18 +6,23 @@ namespace _Project.Scripts.Street;
 /// <summary>The cross-section of a street: where the kerb, the pavement and the building line are on each side.</summary>
 public sealed class StreetFrame
 {
+    /// <summary>Width of the kerb stone between the road and the pavement, in metres.</summary>
     public const float KerbWidth = 0.25f;
 
+    /// <summary>The cross-section of a road.</summary>
     public StreetFrame(RoadDescription road)
     {
         Road = road;
         HalfRoad = road.Lanes * road.LaneWidth * 0.5f;
     }
 
+    /// <summary>The road it is measured from.</summary>
     public RoadDescription Road { get; }
 
+    /// <summary>Distance from the centre line to each kerb.</summary>
     public float HalfRoad { get; }
 
+    /// <summary>How high the pavement stands; 0 on a road without pavements.</summary>
     public float PavementHeight => Road.Sidewalk.Width > 0f ? Road.Kerb.Height : 0f;
 
     /// <summary>+1 for the right side, −1 for the left.</summary>
@@ -35,6 +40,7 @@ public sealed class StreetFrame
     /// <summary>The side that traffic heading along +z keeps to.</summary>
     public StreetSide AheadSide => Road.Traffic == TrafficSide.Right ? StreetSide.Right : StreetSide.Left;
 
+    /// <summary>Lanes in each direction, at least one.</summary>
     public int LanesEachWay => Math.Max(1, Road.Lanes / 2);
 
     /// <summary>The centre x of a lane counted from the kerb on a side.</summary>

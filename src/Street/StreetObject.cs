@@ -8,5 +8,6 @@ namespace _Project.Scripts.Street;
 /// </summary>
 public readonly record struct StreetObject(string Id, string Kind, Vector3 Min, Vector3 Max, Vector3 Facing)
 {
+    /// <summary>The middle of its box.</summary>
     public Vector3 Centre => (Min + Max) * 0.5f;
 }

@@ -46,8 +46,10 @@ public sealed class StreetSurvey
         }
     }
 
+    /// <summary>The named pieces with their boxes.</summary>
     public IReadOnlyList<StreetObject> Objects => _objects;
 
+    /// <summary>Triangles the sight-line checks test.</summary>
     public int TriangleCount => _a.Length;
 
     /// <summary>Whether a triangle of anything but the named piece <paramref name="ignoring"/> crosses the segment.</summary>

@@ -13,6 +13,7 @@ namespace Host.Raylib.Audio;
 /// </summary>
 public sealed class RaylibAudio : IAudio, IDisposable
 {
+    /// <summary>The line logged when no device opens.</summary>
     public const string NoDeviceMessage = "No audio device could be opened: the game runs silent.";
 
     private readonly AudioVolumes _volumes = new();
@@ -55,10 +56,13 @@ public sealed class RaylibAudio : IAudio, IDisposable
         return new RaylibAudio(true, folder);
     }
 
+    /// <inheritdoc/>
     public bool Available { get; }
 
+    /// <inheritdoc/>
     public string? Ambience { get; private set; }
 
+    /// <inheritdoc/>
     public bool Muted
     {
         get => _volumes.Muted;
@@ -69,6 +73,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public bool Paused
     {
         get => _paused;
@@ -82,6 +87,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void PlayEffect(string name)
     {
         if (Effect(name) is not { } sound) return;
@@ -89,6 +95,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         RL.PlaySound(sound);
     }
 
+    /// <inheritdoc/>
     public void PlayAmbience(string? name)
     {
         if (name == Ambience) return;
@@ -114,19 +121,23 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (_paused) RL.PauseMusicStream(_music);
     }
 
+    /// <inheritdoc/>
     public void SetVolume(AudioBus bus, float volume)
     {
         _volumes.Set(bus, volume);
         if (bus == AudioBus.Ambience) ApplyMusicVolume();
     }
 
+    /// <inheritdoc/>
     public float GetVolume(AudioBus bus) => _volumes.Get(bus);
 
+    /// <inheritdoc/>
     public void Update()
     {
         if (_musicLoaded && !_paused) RL.UpdateMusicStream(_music);
     }
 
+    /// <summary>Stops the ambience and unloads every sound.</summary>
     public void Dispose()
     {
         StopMusic();

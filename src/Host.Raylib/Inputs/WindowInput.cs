@@ -17,6 +17,7 @@ public sealed class WindowInput : IInputSource
     private bool _first = true;
     private float _lastSpread = -1f;
 
+    /// <inheritdoc/>
     public void Fill(InputSnapshot snapshot)
     {
         var width = RL.GetScreenWidth();

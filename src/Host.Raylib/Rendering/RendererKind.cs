@@ -5,6 +5,7 @@ public static class RendererKind
 {
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
 
+    /// <summary>Whether the GL renderer string names a software rasteriser.</summary>
     public static bool IsSoftware(string renderer)
     {
         foreach (var name in SoftwareNames)

@@ -14,6 +14,7 @@ public static class WorldConversion
     /// <summary>Negates z.</summary>
     public static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>A host point in Raylib's world.</summary>
     public static Vector3 ToRaylib(Vector3 host) => new(host.X, host.Y, -host.Z);
 
     /// <summary>Model matrix for raw host-space vertices: host local → host world → Raylib world.</summary>

@@ -7,8 +7,10 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
 
     private string FramePath => Path.Combine(directory, $"frame-{frame}.png");
 
+    /// <inheritdoc/>
     public bool FixedDelta => true;
 
+    /// <summary>The frame's file once its number comes; nothing after.</summary>
     public string? CapturePath(Runtime.Engine engine)
     {
         if (_captured || engine.Time.FrameCount < frame) return null;
@@ -16,6 +18,7 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
         return FramePath;
     }
 
+    /// <summary>False once the frame is saved, so the run ends.</summary>
     public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => !_captured;
 
     /// <inheritdoc />

@@ -7,6 +7,7 @@ namespace Host.Raylib.Window;
 /// Records every frame to a file: the time between shown frames, the time the frame took up to its
 /// buffer swap, the scene, the game's state, the managed bytes allocated and the collection counts.
 /// </summary>
+/// <param name="path">The file to write; it is made afresh.</param>
 /// <param name="stateOf">Names the state the game is in; called once a frame, so it must not allocate.</param>
 public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : IWindowDriver
 {
@@ -22,6 +23,7 @@ public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : 
     /// <inheritdoc />
     public string? Failure => _writer?.Failure;
 
+    /// <summary>Opens the log on the first frame and marks the frame's start.</summary>
     public void BeforeFrame(Engine engine)
     {
         _writer ??= new FrameLogWriter(path);
@@ -29,12 +31,14 @@ public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : 
     }
 
     // Asked just before the buffers swap: the end of the frame's own work.
+    /// <summary>Marks the end of the frame's own work; saves nothing.</summary>
     public string? CapturePath(Engine engine)
     {
         _drawn = Stopwatch.GetTimestamp();
         return null;
     }
 
+    /// <summary>Hands the frame's record to the writer.</summary>
     public bool AfterFrame(Engine engine, float frameSeconds)
     {
         var shown = Stopwatch.GetTimestamp();
@@ -57,5 +61,6 @@ public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : 
         return true;
     }
 
+    /// <summary>Writes what is left and closes the log.</summary>
     public void RunEnded() => _writer?.Dispose();
 }

@@ -3,18 +3,25 @@ using Host.Scenes;
 
 namespace Host.Raylib.Window;
 
+/// <summary>What the window opens with: its size, scenes, data folder, start and drivers.</summary>
 public sealed class WindowOptions
 {
+    /// <summary>The window's caption.</summary>
     public string Title { get; init; } = "Whereabouts";
 
+    /// <summary>Width in pixels before any resize.</summary>
     public int Width { get; init; } = 1280;
 
+    /// <summary>Height in pixels before any resize.</summary>
     public int Height { get; init; } = 720;
 
+    /// <summary>Opens over the whole screen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where preferences, saves and screenshots go.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>The scene factories by build index.</summary>
     public SceneList Scenes { get; init; } = new();
 
     /// <summary>A store filled before the window opens (the level files); the engine reads its resources through it.</summary>

@@ -1,5 +1,6 @@
 namespace _Project.Scripts.Street.Data;
 
+/// <summary>How the kerb stones are coloured.</summary>
 public enum KerbPattern
 {
     /// <summary>One colour.</summary>

@@ -1,9 +1,17 @@
 namespace _Project.Scripts.Street.Data;
 
+/// <summary>The pattern laid on the pavement.</summary>
 public enum PavingPattern
 {
+    /// <summary>Smooth, in one colour.</summary>
     Plain,
+
+    /// <summary>Square flagstones.</summary>
     Slabs,
+
+    /// <summary>Small brick pavers.</summary>
     Bricks,
+
+    /// <summary>Rounded stone setts.</summary>
     Cobbles,
 }

@@ -1,5 +1,6 @@
 namespace _Project.Scripts.Street.Data;
 
+/// <summary>How a sign board is held.</summary>
 public enum SignMount
 {
     /// <summary>Flat on the building front.</summary>

@@ -8,27 +8,38 @@ namespace _Project.Scripts.Street.Data;
 /// </summary>
 public sealed class StreetDescription
 {
+    /// <summary>The light and the sky.</summary>
     public SkyDescription Sky { get; set; } = new();
 
+    /// <summary>The ground and the far scenery.</summary>
     public TerrainDescription Terrain { get; set; } = new();
 
+    /// <summary>The road; a street file must give one.</summary>
     [JsonRequired]
     public RoadDescription Road { get; set; } = new();
 
+    /// <summary>Buildings placed one by one.</summary>
     public List<BuildingDescription> Buildings { get; set; } = new();
 
+    /// <summary>Rows of buildings laid out from templates.</summary>
     public List<BuildingRowDescription> BuildingRows { get; set; } = new();
 
+    /// <summary>Sign boards.</summary>
     public List<SignDescription> Signs { get; set; } = new();
 
+    /// <summary>Vehicles on the road or parked.</summary>
     public List<VehicleDescription> Vehicles { get; set; } = new();
 
+    /// <summary>Street furniture and plants.</summary>
     public List<PropDescription> Props { get; set; } = new();
 
+    /// <summary>Flags on poles.</summary>
     public List<FlagPoleDescription> Flags { get; set; } = new();
 
+    /// <summary>Landmarks beyond the street.</summary>
     public List<LandmarkDescription> Landmarks { get; set; } = new();
 
+    /// <summary>Water beside the street.</summary>
     public List<WaterDescription> Water { get; set; } = new();
 
     /// <summary>The sound bed; when absent, <see cref="ResolvedAmbience"/> picks one from the scene.</summary>

@@ -6,6 +6,7 @@ namespace _Project.Scripts.Street.Data;
 /// <summary>Reads and writes street descriptions as JSON; unknown fields and bad values are errors naming the field.</summary>
 public static class StreetFile
 {
+    /// <summary>The JSON settings street files are read and written with.</summary>
     public static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -19,6 +20,7 @@ public static class StreetFile
     /// <summary>Street files are a few kilobytes; a larger one is refused unread.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
+    /// <summary>Reads and checks a street file; any fault is a StreetFormatException naming the field.</summary>
     public static StreetDescription Load(string path)
     {
         string json;
@@ -45,6 +47,7 @@ public static class StreetFile
         return description;
     }
 
+    /// <summary>The description as indented JSON, as street files are written.</summary>
     public static string Write(StreetDescription description) => JsonSerializer.Serialize(description, Options);
 
     private static string FieldOf(string? path) => path is null or "$" ? "" : path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path.TrimStart('$');

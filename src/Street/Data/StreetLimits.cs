@@ -20,6 +20,7 @@ public static class StreetLimits
     /// <summary>Characters in any one text.</summary>
     public const int MaxTextLength = 200;
 
+    /// <summary>Every null or oversized part of the description, each with its field; empty when within bounds.</summary>
     public static List<StreetProblem> Check(StreetDescription description)
     {
         var problems = new List<StreetProblem>();

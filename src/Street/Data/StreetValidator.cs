@@ -12,6 +12,7 @@ public static class StreetValidator
     /// <summary>The most copies one repeating prop may place.</summary>
     public const int MaxPropRepeats = 400;
 
+    /// <summary>Every problem of the description, each with its field; empty when the street may be built.</summary>
     public static List<StreetProblem> Check(StreetDescription d)
     {
         // Nulls and sizes first: the checks below read every part.
@@ -150,6 +151,7 @@ public static class StreetValidator
         p.Add(new(field, $"\"{value}\" is not a colour of the form #RRGGBB."));
     }
 
+    /// <summary>Reads a "#RRGGBB" or "#RRGGBBAA" text; false for anything else.</summary>
     public static bool TryColour(string? value, out Color colour)
     {
         colour = default;

@@ -6,10 +6,13 @@ public sealed class VehicleDescription
     /// <summary>A name a level's clues can point at; empty for none.</summary>
     public string Id { get; set; } = "";
 
+    /// <summary>Which body it has.</summary>
     public VehicleKind Kind { get; set; } = VehicleKind.Sedan;
 
+    /// <summary>Where along the street it is, in metres.</summary>
     public float Z { get; set; }
 
+    /// <summary>Which way it travels, and so which half of the road it takes.</summary>
     public TravelDirection Direction { get; set; } = TravelDirection.Ahead;
 
     /// <summary>Lane counted from the kerb on its side, from 0.</summary>
@@ -18,6 +21,7 @@ public sealed class VehicleDescription
     /// <summary>Stopped against the kerb of its side instead of in a lane.</summary>
     public bool Parked { get; set; }
 
+    /// <summary>Body colour.</summary>
     public string Color { get; set; } = "#B8BCC2";
 
     /// <summary>Number plate colour.</summary>

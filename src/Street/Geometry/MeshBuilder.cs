@@ -16,13 +16,16 @@ public sealed class MeshBuilder
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
 
+    /// <summary>A builder whose texture coordinates repeat every tile metres.</summary>
     public MeshBuilder(float tile = 1f) => Tile = tile;
 
     /// <summary>Metres one texture repeat covers.</summary>
     public float Tile { get; }
 
+    /// <summary>Vertices added so far.</summary>
     public int VertexCount => _vertices.Count;
 
+    /// <summary>Triangles added so far.</summary>
     public int TriangleCount => _indices.Count / 3;
 
     internal IReadOnlyList<Vector3> Vertices => _vertices;
@@ -59,6 +62,7 @@ public sealed class MeshBuilder
         Quad(centre - hw - hh, centre - hw + hh, centre + hw + hh, centre + hw - hh, color);
     }
 
+    /// <summary>A rectangle with its texture coordinates given, for a picture that must fill it exactly.</summary>
     public void Face(Vector3 centre, Vector3 normal, Vector3 up, float width, float height, Color color, Vector2 uvMin, Vector2 uvMax)
     {
         var right = Vector3.Cross(normal, up);
@@ -67,6 +71,7 @@ public sealed class MeshBuilder
         Quad(centre - hw - hh, centre - hw + hh, centre + hw + hh, centre + hw - hh, color, uvMin, uvMax);
     }
 
+    /// <summary>A triangle whose front is the side its corners run anticlockwise round.</summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         var n = Vector3.Cross(b - a, c - a);
@@ -150,6 +155,7 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>A cone standing on its base, open underneath.</summary>
     public void Cone(Vector3 baseCentre, float radius, float height, int sides, Color color) =>
         Cylinder(baseCentre, radius, height, sides, color, 0f, cap: false);
 
@@ -179,6 +185,7 @@ public sealed class MeshBuilder
         else Quad(d, c, b, a, color);
     }
 
+    /// <summary>A triangle turned so that its front faces the given way, whatever the corner order.</summary>
     public void TriangleFacing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color)
     {
         if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) >= 0f) Triangle(a, b, c, color);
@@ -194,6 +201,7 @@ public sealed class MeshBuilder
         _indices.AddRange([start, start + 1]);
     }
 
+    /// <summary>A mesh of everything added, as triangles or as lines.</summary>
     public Mesh ToMesh(string name, MeshTopology topology = MeshTopology.Triangles) => new(name)
     {
         Vertices = _vertices.ToArray(),

@@ -14,23 +14,31 @@ public sealed class StreetBatches
 {
     private readonly Dictionary<Surface, MeshBuilder> _surfaces = new();
 
+    /// <summary>Far scenery, unlit so the haze colours it alone.</summary>
     public MeshBuilder Far { get; } = new();
 
     /// <summary>The open ground, drawn after what stands on it so hidden ground costs no shading.</summary>
     public MeshBuilder Ground { get; } = new();
 
+    /// <summary>Sign boards, textured from the sign atlas.</summary>
     public MeshBuilder Signs { get; } = new();
 
+    /// <summary>Flag cloths, textured from the flag atlas and seen from both sides.</summary>
     public MeshBuilder Flags { get; } = new();
 
+    /// <summary>Overhead wires, drawn as lines.</summary>
     public MeshBuilder Wires { get; } = new();
 
+    /// <summary>Lamp heads and other parts that shine, unlit.</summary>
     public MeshBuilder Glow { get; } = new();
 
+    /// <summary>The sign boards' faces, painted when the street is prepared.</summary>
     public SignAtlas SignAtlas { get; } = new();
 
+    /// <summary>The flags, painted when the street is prepared.</summary>
     public FlagAtlas FlagAtlas { get; } = new();
 
+    /// <summary>The builder for a surface pattern, made on first use.</summary>
     public MeshBuilder this[Surface surface]
     {
         get
@@ -40,8 +48,10 @@ public sealed class StreetBatches
         }
     }
 
+    /// <summary>The untextured builder, for parts coloured by their vertices alone.</summary>
     public MeshBuilder Solid => this[Surface.Plain];
 
+    /// <summary>Vertices over every triangle batch.</summary>
     public int VertexCount => _surfaces.Values.Sum(b => b.VertexCount) + Ground.VertexCount + Far.VertexCount + Signs.VertexCount + Flags.VertexCount + Glow.VertexCount;
 
     /// <summary>Every batch drawn as triangles, for sight lines through the street.</summary>
@@ -85,5 +95,6 @@ public sealed class StreetBatches
     private static void Add(List<PreparedStreetMesh> list, MeshBuilder builder, Material material, MeshTopology topology, Surface? pattern = null) =>
         list.Add(new PreparedStreetMesh(builder.ToMesh(material.Name, topology), material, pattern));
 
+    /// <summary>The colour scaled by a factor, each channel clamped, alpha kept: a face in shade.</summary>
     public static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0, 1), Math.Clamp(c.G * f, 0, 1), Math.Clamp(c.B * f, 0, 1), c.A);
 }

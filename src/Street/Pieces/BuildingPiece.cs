@@ -11,6 +11,7 @@ public static class BuildingPiece
 {
     private const float Eps = 0.03f;
 
+    /// <summary>Adds the building's walls, windows, shop, balconies and roof, and records it as placed.</summary>
     public static void Build(BuildingDescription b, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         var s = StreetFrame.Sign(b.Side);
@@ -80,6 +81,7 @@ public static class BuildingPiece
         Roof(b, batches, xf, xb, height, z0, z1, wall, trim);
     }
 
+    /// <summary>The wall pattern a material is drawn with.</summary>
     public static Surface SurfaceOf(BuildingStyle style) => style switch
     {
         BuildingStyle.Brick => Surface.Brick,

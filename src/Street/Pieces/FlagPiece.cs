@@ -8,8 +8,10 @@ namespace _Project.Scripts.Street.Pieces;
 /// <summary>A flag on a pole; the cloth is a slightly waved strip painted from the flag atlas, flying as its hang says.</summary>
 public static class FlagPiece
 {
+    /// <summary>Reserves the flag's atlas entry; the same order must then be built.</summary>
     public static int Reserve(FlagPoleDescription f, StreetBatches batches) => batches.FlagAtlas.Add(f.Flag);
 
+    /// <summary>Adds the pole and its cloth, painted from the reserved atlas entry.</summary>
     public static void Build(FlagPoleDescription f, int atlasIndex, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         var x = f.X ?? frame.PavementX(f.Side, f.Offset);

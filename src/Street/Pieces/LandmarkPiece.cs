@@ -8,6 +8,7 @@ namespace _Project.Scripts.Street.Pieces;
 /// <summary>A few recognisable silhouettes, built from the kit's primitives at any scale.</summary>
 public static class LandmarkPiece
 {
+    /// <summary>Adds the landmark's silhouette at its place and scale.</summary>
     public static void Build(LandmarkDescription l, StreetBatches batches, List<PlacedPiece> placed)
     {
         var m = batches.Solid;

@@ -13,12 +13,14 @@ public static class PropPiece
     private static readonly Color Bark = new(0.38f, 0.28f, 0.2f);
     private static readonly Color Leaf = new(0.24f, 0.42f, 0.18f);
 
+    /// <summary>Where along the street each copy stands.</summary>
     public static IEnumerable<float> Positions(PropDescription p)
     {
         if (p.Every <= 0f) { yield return p.Z; yield break; }
         for (var z = p.Z; z <= p.To + 0.001f; z += p.Every) yield return z;
     }
 
+    /// <summary>Adds every copy and collects the utility-pole tops the wires are strung between.</summary>
     public static void Build(PropDescription p, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed, List<Vector3> poleTops)
     {
         foreach (var z in Positions(p))

@@ -11,6 +11,7 @@ public static class RoadPiece
 {
     private const float MarkY = 0.02f;
 
+    /// <summary>Adds the carriageway, its markings and crossings, the kerbs and the pavements.</summary>
     public static void Build(StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         var road = frame.Road;

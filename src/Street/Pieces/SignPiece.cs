@@ -17,6 +17,7 @@ public static class SignPiece
         return batches.SignAtlas.Add(sign.Text, sign.Width, sign.BoardHeight, Color.FromHex(sign.Background), Color.FromHex(sign.Ink), border, sign.Vertical);
     }
 
+    /// <summary>Adds the board at its mount, its face from the reserved atlas entry.</summary>
     public static void Build(SignDescription sign, int atlasIndex, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         var s = StreetFrame.Sign(sign.Side);

@@ -11,6 +11,7 @@ public static class TerrainPiece
     private const float Extent = 900f;
     private const int Cells = 44;
 
+    /// <summary>Adds the ground, the water and the horizon rings.</summary>
     public static void Build(StreetDescription d, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         Ground(d.Terrain, frame, batches.Ground);

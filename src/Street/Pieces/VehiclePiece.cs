@@ -15,6 +15,7 @@ public static class VehiclePiece
     public static StreetSide SideOf(StreetFrame frame, TravelDirection direction) =>
         direction == TravelDirection.Ahead ? frame.AheadSide : frame.AheadSide == StreetSide.Right ? StreetSide.Left : StreetSide.Right;
 
+    /// <summary>Adds the vehicle in its lane, or parked at the kerb.</summary>
     public static void Build(VehicleDescription v, StreetFrame frame, StreetBatches batches, List<PlacedPiece> placed)
     {
         var side = SideOf(frame, v.Direction);

@@ -9,5 +9,6 @@ public sealed record ShapedLine(IReadOnlyList<ShapedGlyph> Glyphs, float Width, 
     /// <summary>Characters (by index) that no face has a glyph for.</summary>
     public IReadOnlyList<int> Missing { get; init; } = [];
 
+    /// <summary>The glyphs' names in the font, left to right.</summary>
     public IEnumerable<string> GlyphNames => Glyphs.Select(g => g.Name);
 }

@@ -5,8 +5,10 @@ namespace _Project.Scripts.Street.Text;
 /// <summary>The contrast ratio between two colours as legibility guidelines define it, 1 to 21.</summary>
 public static class SignContrast
 {
+    /// <summary>The lowest ratio the street checks accept between a board and its text.</summary>
     public const float Minimum = 4.5f;
 
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each plus 0.05.</summary>
     public static float Ratio(Color a, Color b)
     {
         var la = Luminance(a);

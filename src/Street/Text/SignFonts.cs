@@ -9,12 +9,16 @@ public static class SignFonts
     /// <summary>Kana, CJK ideographs and Hangul, with ASCII; cut to the characters the files use.</summary>
     public const string Cjk = "NotoSansCJKSigns-Bold.otf";
 
+    /// <summary>Arabic script.</summary>
     public const string Arabic = "NotoSansArabicSigns-Bold.ttf";
 
+    /// <summary>Devanagari, for Hindi, Marathi and Nepali.</summary>
     public const string Devanagari = "NotoSansDevanagariSigns-Bold.ttf";
 
+    /// <summary>Thai script.</summary>
     public const string Thai = "NotoSansThaiSigns-Bold.ttf";
 
+    /// <summary>Every face, for loading and checking them all.</summary>
     public static readonly IReadOnlyList<string> All = [Western, Cjk, Arabic, Devanagari, Thai];
 
     /// <summary>The face for a whole line that is not shaped (vertical signs): the first script that needs its own.</summary>
@@ -36,6 +40,7 @@ public static class SignFonts
         return null;
     }
 
+    /// <summary>Whether a code point is kana, a CJK ideograph, Hangul or a full-width form.</summary>
     public static bool IsCjk(int cp) =>
         cp is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x303F or >= 0x3040 and <= 0x30FF or >= 0x3130 and <= 0x318F
             or >= 0x31F0 and <= 0x31FF or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF

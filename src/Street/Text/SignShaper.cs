@@ -18,8 +18,10 @@ public sealed class SignShaper : IDisposable
     private readonly string _folder;
     private readonly Dictionary<string, SignFace> _faces = new();
 
+    /// <summary>A shaper that reads its faces from the fonts folder.</summary>
     public SignShaper(string fontsFolder) => _folder = fontsFolder;
 
+    /// <summary>Shapes one line of logical text into glyphs in display order, each from a face that holds it.</summary>
     public ShapedLine Shape(string logical)
     {
         var (runes, starts) = TextRuns.Decode(logical);
@@ -122,6 +124,7 @@ public sealed class SignShaper : IDisposable
         return face;
     }
 
+    /// <summary>Closes the faces it opened.</summary>
     public void Dispose()
     {
         foreach (var face in _faces.Values) face.Dispose();

@@ -11,8 +11,10 @@ public sealed class FlagAtlas
     private readonly ShelfPacker _packer = new(1024);
     private readonly List<(int X, int Y, int W, int H, FlagDescription Flag)> _entries = new();
 
+    /// <summary>The painted atlas; null until built.</summary>
     public Texture2D? Texture { get; private set; }
 
+    /// <summary>Reserves a flag's place and returns its index.</summary>
     public int Add(FlagDescription flag)
     {
         var w = (int)(FlagHeight * flag.Aspect);
@@ -21,6 +23,7 @@ public sealed class FlagAtlas
         return _entries.Count - 1;
     }
 
+    /// <summary>Paints every flag into a new texture.</summary>
     public Texture2D Build()
     {
         var t = new Texture2D(_packer.Width, _packer.Height, "street-flags");
@@ -29,6 +32,7 @@ public sealed class FlagAtlas
         return t;
     }
 
+    /// <summary>The flag's rectangle in the atlas, in texture coordinates.</summary>
     public (Vector2 Min, Vector2 Max) UvOf(int index)
     {
         var e = _entries[index];

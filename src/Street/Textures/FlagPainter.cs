@@ -9,6 +9,7 @@ public static class FlagPainter
 {
     private static readonly Color White = Color.FromHex("#FFFFFF");
 
+    /// <summary>Paints the flag's layout in its colours over the whole canvas.</summary>
     public static void Paint(PixelCanvas c, FlagDescription flag)
     {
         var colors = flag.Colors.Select(Color.FromHex).ToArray();

@@ -9,6 +9,7 @@ namespace _Project.Scripts.Street.Textures;
 /// </summary>
 public static class PatternTextures
 {
+    /// <summary>Pixels along each side of a pattern texture.</summary>
     public const int Size = 128;
 
     /// <summary>Metres one repeat of the pattern covers.</summary>
@@ -37,6 +38,7 @@ public static class PatternTextures
 
     [ThreadStatic] private static Dictionary<Surface, Texture2D>? _painted;
 
+    /// <summary>Paints a new texture of the pattern; <see cref="Shared"/> keeps one per thread.</summary>
     public static Texture2D Create(Surface surface)
     {
         var t = new Texture2D(Size, Size, "street-" + surface.ToString().ToLowerInvariant()) { Repeat = true };

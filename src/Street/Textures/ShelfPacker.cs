@@ -9,14 +9,17 @@ public sealed class ShelfPacker
     private int _y;
     private int _rowHeight;
 
+    /// <summary>A packer for an atlas this wide, keeping padding pixels free around each rectangle.</summary>
     public ShelfPacker(int width, int padding = 2)
     {
         Width = width;
         Padding = padding;
     }
 
+    /// <summary>The atlas width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Pixels kept free around each rectangle.</summary>
     public int Padding { get; }
 
     /// <summary>Rows used so far, rounded up to a power of two for the texture.</summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using _Project.Scripts.Street.Text;
 using Host.Fonts;
 using Host.Maths;
-using Host.Resources;
 using Host.Rendering;
+using Host.Resources;
 
 namespace _Project.Scripts.Street.Textures;
 
@@ -19,6 +19,7 @@ public sealed class SignAtlas
 
     private sealed record Entry(int X, int Y, int W, int H, string Text, Color Background, Color Ink, Color? Border, bool Vertical);
 
+    /// <summary>Boards reserved so far.</summary>
     public int Count => _entries.Count;
 
     /// <summary>Reserves a board and returns its index, for <see cref="UvOf"/> once built.</summary>
@@ -34,8 +35,10 @@ public sealed class SignAtlas
     // One shaper per thread (the game's is the main thread): its faces are read and opened once, not for every street.
     [ThreadStatic] private static SignShaper? _shaper;
 
+    /// <summary>The painted atlas; null until built.</summary>
     public Texture2D? Texture { get; private set; }
 
+    /// <summary>Paints every board's ground, edge and text into a new texture.</summary>
     public Texture2D Build()
     {
         var t = new Texture2D(_packer.Width, _packer.Height, "street-signs");

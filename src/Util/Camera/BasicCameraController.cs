@@ -6,13 +6,16 @@ namespace Template.Scripts.Utils;
 /// <summary>Pans its object along the ground plane against the drag, at a constant speed.</summary>
 public sealed class BasicCameraController : Behaviour
 {
+    /// <summary>Metres per second it pans while dragged.</summary>
     public float Speed = 1f;
 
     private Transform _tr = null!;
     private Vector2 _previousPos;
 
+    /// <summary>Keeps the transform it moves.</summary>
     protected override void Start() => _tr = Transform;
 
+    /// <summary>Pans against this frame's drag, along the ground only.</summary>
     protected override void Update()
     {
         var input = Input;

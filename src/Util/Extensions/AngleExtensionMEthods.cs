@@ -1,5 +1,6 @@
 namespace Template.Scripts.Utils;
 
+/// <summary>Angle limits for look-around and orbit controls.</summary>
 public static class AngleExtensionMEthods
 {
     /// <summary>One turn added below −360 or taken off above 360, then clamped; with min &gt; max the result is max.</summary>

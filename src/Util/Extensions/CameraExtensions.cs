@@ -4,6 +4,7 @@ using Host.Rendering;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>What a camera's view covers.</summary>
 public static class CameraExtensions
 {
     /// <summary>The box an orthographic view covers, centred on the camera, flat in depth.</summary>

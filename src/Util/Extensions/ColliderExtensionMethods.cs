@@ -13,12 +13,14 @@ public static class ColliderExtensionMethods
 
     private static readonly List<RaycastHit> Hits = new();
 
+    /// <summary>Whether the capsule's bottom rests on ground no steeper than slopeLimit degrees.</summary>
     public static bool IsGrounded(this CapsuleCollider collider, float slopeLimit)
     {
         var h = MathF.Max(2f * collider.Radius, collider.Height);
         return IsGrounded(collider, collider.Center - new Vector3(0f, h / 2f, 0f), collider.Radius, slopeLimit);
     }
 
+    /// <summary>Whether the sphere's bottom rests on ground no steeper than slopeLimit degrees.</summary>
     public static bool IsGrounded(this SphereCollider collider, float slopeLimit) =>
         IsGrounded(collider, collider.Center - new Vector3(0f, collider.Radius, 0f), collider.Radius, slopeLimit);
 

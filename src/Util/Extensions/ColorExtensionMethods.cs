@@ -2,6 +2,7 @@ using Host.Maths;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>Colours made from other colours.</summary>
 public static class ColorExtensionMethods
 {
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>Drags measured in fractions of the screen.</summary>
 public static class InputExtensionMethods
 {
     /// <summary>The offset from a click point (screen fractions) to the pointer, in percent of the screen's width and height.</summary>

@@ -2,6 +2,7 @@ using Host.Rendering;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>Changes to a material's colour.</summary>
 public static class MaterialExtensionMethods
 {
     /// <summary>Replaces the main colour's alpha; negative values become 0, there is no upper clamp.</summary>

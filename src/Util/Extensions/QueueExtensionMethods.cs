@@ -1,5 +1,6 @@
 namespace Template.Scripts.Utils;
 
+/// <summary>Filling queues from lists.</summary>
 public static class QueueExtensionMethods
 {
     /// <summary>Appends the list's items behind those already queued.</summary>

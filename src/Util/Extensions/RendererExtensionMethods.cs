@@ -5,6 +5,7 @@ using Host.UI;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>Tints and visibility of drawn things.</summary>
 public static class RendererExtensionMethods
 {
     /// <summary>Replaces the sprite's tint alpha as given, unclamped.</summary>

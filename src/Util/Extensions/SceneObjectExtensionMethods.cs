@@ -19,8 +19,10 @@ public static class SceneObjectExtensionMethods
         foreach (var child in children) child.SetParent(to.Transform, keepWorld: true);
     }
 
+    /// <summary>The object's component of that type, added if it has none.</summary>
     public static T GetOrAddComponent<T>(this SceneObject self) where T : Component, new() =>
         self.GetComponent<T>() ?? self.AddComponent<T>();
 
+    /// <summary>Whether the object has a component of that type.</summary>
     public static bool HasComponent<T>(this SceneObject self) where T : class => self.GetComponent<T>() != null;
 }

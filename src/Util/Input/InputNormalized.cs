@@ -4,6 +4,7 @@ using Host.Runtime;
 
 namespace Template.Scripts.Utils;
 
+/// <summary>The pointer in fractions of the screen, so behaviour does not depend on the window size.</summary>
 public static class InputNormalized
 {
     /// <summary>The pointer position as fractions of the screen's width and height.</summary>

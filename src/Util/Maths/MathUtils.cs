@@ -1,5 +1,6 @@
 namespace Template.Scripts.Utils;
 
+/// <summary>Angle wrapping between the signed and the positive range.</summary>
 public static class MathUtils
 {
     /// <summary>Into (−180, 180] for positive angles; a negative remainder is left as it is.</summary>

@@ -8,27 +8,37 @@ namespace Template.Scripts.Utils.MovePivot;
 /// <summary>Moves the pivot of a group object while its children and colliders stay where they are.</summary>
 public static class API
 {
+    /// <summary>The version of the pivot tool this follows.</summary>
     public const float Version = 1.5f;
 
+    /// <summary>The reason given when there is no object to change.</summary>
     public const string MissingTargetReason = "The target scene object is missing";
 
+    /// <summary>The space a pivot position is given in.</summary>
     public enum Space
     {
+        /// <summary>World coordinates.</summary>
         Global = 0,
+
+        /// <summary>Coordinates relative to the parent.</summary>
         Local = 1,
     }
 
+    /// <summary>Where the object's pivot is, in the given space.</summary>
     public static Vector3 GetPivotPosition(SceneObject self, Space space) =>
         space == Space.Local ? self.Transform.LocalPosition : self.Transform.Position;
 
+    /// <summary>Whether the object's pivot can be moved.</summary>
     public static bool CanChangePivot(SceneObject? target) => CanChangePivotPrivate(target) == null;
 
+    /// <summary>Whether the object's pivot can be moved, with the reason when it cannot.</summary>
     public static bool CanChangePivot(SceneObject? target, out string? reason)
     {
         reason = CanChangePivotPrivate(target);
         return reason == null;
     }
 
+    /// <summary>Whether any of the objects' pivots can be moved.</summary>
     public static bool CanChangeAtLeastOnePivot(SceneObject?[] targets)
     {
         foreach (var target in targets)

@@ -7,14 +7,19 @@ namespace Template.Scripts.Utils;
 /// <summary>Feeds a bending shader its centre, direction and power every frame.</summary>
 public sealed class RoundMesh : Behaviour
 {
+    /// <summary>The point the mesh bends around.</summary>
     public Transform Center = null!;
 
+    /// <summary>The bending material, fed every frame.</summary>
     public Material Material = null!;
 
+    /// <summary>How strongly the mesh bends.</summary>
     public float Power;
 
+    /// <summary>The way the bend leans.</summary>
     public Vector3 Direction;
 
+    /// <summary>Writes the centre, direction and power into the material.</summary>
     protected override void Update()
     {
         var c = Center.LocalPosition;
