@@ -7,9 +7,10 @@ using Template.Scripts.UI.Settings;
 namespace _Project.Scripts.General;
 
 /// <summary>
-/// Carries the stored settings onto the level as soon as they change: the globe's marks, ocean and
-/// borders, its drag sensitivity and idle spin, the street's look-around sensitivity and the
-/// length of the fly transitions (the last two through a scaled copy of the level's configs).
+/// Carries the stored settings onto the level when it starts and whenever one changes: the
+/// globe's marks, ocean and borders, its drag sensitivity and idle spin, the street's look-around
+/// sensitivity and the length of the fly transitions (the last two through a scaled copy of the
+/// level's configs). It listens to <see cref="GameSettings.Changed"/>; it does no work per frame.
 /// </summary>
 public sealed class SettingsApplier : Behaviour
 {
@@ -21,43 +22,56 @@ public sealed class SettingsApplier : Behaviour
     public LevelData LevelData = null!;
 
     private LevelConfigs? _authored;
-    private ColourScheme? _scheme;
-    private float _sensitivity = float.NaN;
-    private bool? _reducedMotion;
-    private float _streetSensitivity = float.NaN;
+    private Action<SettingDefinition>? _onChanged;
 
-    protected override void Start() => _authored = LevelData.LevelConfigs;
-
-    protected override void Update()
+    protected override void Start()
     {
-        var scheme = GameSettings.Colours;
-        if (scheme != _scheme)
+        _authored = LevelData.LevelConfigs;
+        ApplyColours();
+        ApplyGlobeDrag();
+        ApplyPlayerScales();
+        if (GameSettings.ReducedMotion) Globe.autoRotationSpeed = 0f;
+        _onChanged = OnChanged;
+        GameSettings.Changed += _onChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onChanged != null) GameSettings.Changed -= _onChanged;
+        _onChanged = null;
+    }
+
+    private void OnChanged(SettingDefinition setting)
+    {
+        if (setting == GameSettings.ColoursSetting) ApplyColours();
+        else if (setting == GameSettings.GlobeSensitivitySetting) ApplyGlobeDrag();
+        else if (setting == GameSettings.StreetSensitivitySetting) ApplyPlayerScales();
+        else if (setting == GameSettings.ReducedMotionSetting)
         {
-            _scheme = scheme;
-            Apply(MarkPalette.For(scheme));
-        }
-        var sensitivity = GameSettings.GlobeSensitivity;
-        if (sensitivity != _sensitivity)
-        {
-            _sensitivity = sensitivity;
-            Globe.mouseDragSensitivity = BaseGlobeDrag * sensitivity;
-            Globe.dragSensitivity = sensitivity;
-        }
-        var reduced = GameSettings.ReducedMotion;
-        var street = GameSettings.StreetSensitivity;
-        if (reduced != _reducedMotion || street != _streetSensitivity)
-        {
-            if (reduced && _reducedMotion != true) Globe.autoRotationSpeed = 0f;
-            _reducedMotion = reduced;
-            _streetSensitivity = street;
-            var authored = _authored ?? LevelData.LevelConfigs;
-            // The authored configs stay in place when nothing is scaled.
-            LevelData.LevelConfigs = !reduced && street == 1f ? authored : authored.WithPlayerScales(GameSettings.MotionTimeScale, street);
+            ApplyPlayerScales();
+            if (GameSettings.ReducedMotion) Globe.autoRotationSpeed = 0f;
         }
     }
 
-    private void Apply(MarkPalette palette)
+    private void ApplyGlobeDrag()
     {
+        var sensitivity = GameSettings.GlobeSensitivity;
+        Globe.mouseDragSensitivity = BaseGlobeDrag * sensitivity;
+        Globe.dragSensitivity = sensitivity;
+    }
+
+    private void ApplyPlayerScales()
+    {
+        var reduced = GameSettings.ReducedMotion;
+        var street = GameSettings.StreetSensitivity;
+        var authored = _authored ?? LevelData.LevelConfigs;
+        // The authored configs stay in place when nothing is scaled.
+        LevelData.LevelConfigs = !reduced && street == 1f ? authored : authored.WithPlayerScales(GameSettings.MotionTimeScale, street);
+    }
+
+    private void ApplyColours()
+    {
+        var palette = MarkPalette.For(GameSettings.Colours);
         Globe.fillColor = palette.HighlightColor;
         var frontiers = Globe.frontiersMaterial;
         frontiers.Color = palette.FrontierColor;

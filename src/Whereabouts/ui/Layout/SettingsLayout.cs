@@ -6,16 +6,16 @@ using Template.Scripts.UI.Settings;
 namespace Template.Scripts.UI.Layout;
 
 /// <summary>
-/// The settings corner: a gear button that toggles a panel of rows (volumes, mute, colours,
-/// units, drag sensitivities, the name under the aim, reduced motion, and haptics when asked
-/// for), with "About the map" and privacy-policy buttons under them.
+/// The settings corner: a gear button that toggles a panel with a row for each setting of the
+/// table (<see cref="GameSettings.Rows"/> unless others are given), and haptics when asked for,
+/// with "About the map" and privacy-policy buttons under them.
 /// </summary>
 public static class SettingsLayout
 {
     public const string Title = "Settings";
     public const string HapticsCaption = "Haptics";
-    public const string OnCaption = "On";
-    public const string OffCaption = "Off";
+    public const string OnCaption = GameSettings.OnCaption;
+    public const string OffCaption = GameSettings.OffCaption;
     public const string PrivacyCaption = "Privacy policy";
     public const string AboutCaption = "About the map";
     public const string CloseCaption = "Close";
@@ -24,14 +24,22 @@ public static class SettingsLayout
     private const float FirstRow = -64f;
     private const float RowStep = 48f;
     private const float RowHeight = 42f;
+    private const float RowGap = 4f;
+    private const float PanelTop = -92f;
+    private const float PanelChrome = 94f;
+    // The canvas is 720 units high; the panel keeps a margin under it.
+    private const float MaxPanelHeight = 720f + PanelTop - 16f;
     private const float ControlX = 300f;
     private const float ControlWidth = 230f;
 
     /// <param name="canvas">The canvas the settings panel is built under.</param>
     /// <param name="privacyPolicyUrl">The privacy-policy address; the https default when null or empty.</param>
     /// <param name="showHaptics">Adds the haptic On/Off row; a desktop has no haptics to offer.</param>
-    public static SettingsHandler Build(SceneObject canvas, string? privacyPolicyUrl = null, bool showHaptics = false)
+    /// <param name="settings">The rows, in order; <see cref="GameSettings.Rows"/> when null.</param>
+    public static SettingsHandler Build(SceneObject canvas, string? privacyPolicyUrl = null, bool showHaptics = false,
+        IReadOnlyList<SettingDefinition>? settings = null)
     {
+        settings ??= GameSettings.Rows;
         var root = UiElements.Node("Settings", canvas);
         SettingsHandler handler = null!;
 
@@ -45,41 +53,40 @@ public static class SettingsLayout
         hub.RaycastTarget = false;
         hub.RectTransform.Set(UiElements.Centre, UiElements.Centre, Vector2.Zero, new Vector2(15f, 15f));
 
-        var rows = 9 + (showHaptics ? 1 : 0);
-        var height = -FirstRow + rows * RowStep + 94f;
+        var rows = settings.Count + (showHaptics ? 1 : 0);
+        // More rows than fit close up rather than run off the screen.
+        var step = Math.Min(RowStep, (MaxPanelHeight + FirstRow - PanelChrome) / Math.Max(rows, 1));
+        var rowHeight = Math.Min(RowHeight, step - RowGap);
+        var height = -FirstRow + rows * step + PanelChrome;
         var view = UiElements.Image("SettingsView", root, ShellPalette.Card);
         view.Roundness = 0.06f;
         view.SceneObject.AddComponent<FocusScope>();
-        view.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(20f, -92f), new Vector2(PanelWidth, height));
+        view.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(20f, PanelTop), new Vector2(PanelWidth, height));
         var title = UiElements.Label("Title", view.SceneObject, Title, 32f, ShellPalette.Title, bold: true);
         title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(PanelWidth - 40f, 46f));
 
-        var values = new List<(Text, Func<string>)>();
+        var shown = new List<(Text, SettingDefinition)>();
         var panel = view.SceneObject;
         var row = 0;
-        float Y() => FirstRow - RowStep * row++;
+        float Y() => FirstRow - step * row++;
 
-        Stepper(panel, "EffectsVolume", "Sound effects", Y(), values, () => $"{GameSettings.EffectsVolume} %",
-            () => handler.ChangeEffectsVolume(-10), () => handler.ChangeEffectsVolume(10));
-        Stepper(panel, "AmbienceVolume", "Music and ambience", Y(), values, () => $"{GameSettings.AmbienceVolume} %",
-            () => handler.ChangeAmbienceVolume(-10), () => handler.ChangeAmbienceVolume(10));
-        Choice(panel, "Mute", "Mute", Y(), values, () => GameSettings.Muted ? OnCaption : OffCaption, () => handler.ToggleMute());
-        Choice(panel, "Colours", "Colours", Y(), values, () => SettingsHandler.ColoursCaption(GameSettings.Colours), () => handler.NextColours());
-        Choice(panel, "Units", "Units", Y(), values, () => GameSettings.Units == DistanceUnit.Miles ? "Miles" : "Kilometres", () => handler.ToggleUnits());
-        Stepper(panel, "GlobeDrag", "Globe drag", Y(), values, () => $"{GameSettings.GlobeSensitivity:0.00}×",
-            () => handler.ChangeGlobeSensitivity(-0.25f), () => handler.ChangeGlobeSensitivity(0.25f));
-        Stepper(panel, "StreetDrag", "Street drag", Y(), values, () => $"{GameSettings.StreetSensitivity:0.00}×",
-            () => handler.ChangeStreetSensitivity(-0.25f), () => handler.ChangeStreetSensitivity(0.25f));
-        Choice(panel, "AimName", "Name under the aim", Y(), values, () => GameSettings.ShowAimName ? "Shown" : "Hidden", () => handler.ToggleAimName());
-        Choice(panel, "ReducedMotion", "Reduced motion", Y(), values, () => GameSettings.ReducedMotion ? OnCaption : OffCaption, () => handler.ToggleReducedMotion());
+        foreach (var setting in settings)
+        {
+            var y = Y();
+            RowLabel(panel, setting.Name + "Label", setting.Caption, y, rowHeight);
+            var value = setting.Control == SettingControl.Stepper
+                ? Stepper(panel, setting.Name, y, rowHeight, direction => handler.ChangeSetting(setting, direction))
+                : Choice(panel, setting.Name, y, rowHeight, () => handler.ChangeSetting(setting, 1));
+            shown.Add((value, setting));
+        }
 
         SceneObject? onMark = null, offMark = null;
         if (showHaptics)
         {
             var y = Y();
-            RowLabel(panel, "HapticsLabel", HapticsCaption, y);
-            onMark = HapticButton("HapticOnButton", "HapticOn", panel, OnCaption, ControlX, y, () => handler.OnEnableHaptic());
-            offMark = HapticButton("HapticOffButton", "HapticOff", panel, OffCaption, ControlX + 120f, y, () => handler.OnDisableHaptic());
+            RowLabel(panel, "HapticsLabel", HapticsCaption, y, rowHeight);
+            onMark = HapticButton("HapticOnButton", "HapticOn", panel, OnCaption, ControlX, y, rowHeight, () => handler.OnEnableHaptic());
+            offMark = HapticButton("HapticOffButton", "HapticOff", panel, OffCaption, ControlX + 120f, y, rowHeight, () => handler.OnDisableHaptic());
         }
 
         var about = UiElements.Button("AboutButton", panel, AboutCaption, ShellPalette.Secondary, () => handler.OpenAbout(), 24f);
@@ -93,42 +100,39 @@ public static class SettingsLayout
         handler = root.AddComponent(new SettingsHandler
         {
             _url = url, _view = view.SceneObject, _hapticOn = onMark, _hapticOff = offMark,
-            _about = aboutView, _aboutText = aboutText, _values = values,
+            _about = aboutView, _aboutText = aboutText, _rows = shown,
         });
         return handler;
     }
 
-    private static void RowLabel(SceneObject panel, string name, string caption, float y)
+    private static void RowLabel(SceneObject panel, string name, string caption, float y, float height)
     {
         var label = UiElements.Label(name, panel, caption, 24f, ShellPalette.Subtle, alignment: TextAlignment.Left);
-        label.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(24f, y), new Vector2(ControlX - 30f, RowHeight));
+        label.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(24f, y), new Vector2(ControlX - 30f, height));
     }
 
-    // A − and a + button either side of the value.
-    private static void Stepper(SceneObject panel, string name, string caption, float y, List<(Text, Func<string>)> values, Func<string> value,
-        Action down, Action up)
+    // A − and a + button either side of the value; returns the value's label.
+    private static Text Stepper(SceneObject panel, string name, float y, float height, Action<int> step)
     {
-        RowLabel(panel, name + "Label", caption, y);
-        Small(panel, name + "Down", "-", ControlX, y, down);
+        Small(panel, name + "Down", "-", ControlX, y, height, () => step(-1));
         var text = UiElements.Label(name + "Value", panel, "", 24f, ShellPalette.Title, bold: true);
-        text.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(ControlX + 50f, y), new Vector2(ControlWidth - 100f, RowHeight));
-        values.Add((text, value));
-        Small(panel, name + "Up", "+", ControlX + ControlWidth - 46f, y, up);
+        text.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(ControlX + 50f, y), new Vector2(ControlWidth - 100f, height));
+        Small(panel, name + "Up", "+", ControlX + ControlWidth - 46f, y, height, () => step(1));
+        return text;
     }
 
-    private static void Small(SceneObject panel, string name, string caption, float x, float y, Action onClick)
+    private static void Small(SceneObject panel, string name, string caption, float x, float y, float height, Action onClick)
     {
         var button = UiElements.Button(name + "Button", panel, caption, ShellPalette.Secondary, onClick, 30f);
-        button.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(x, y), new Vector2(46f, RowHeight));
+        button.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(x, y), new Vector2(46f, height));
     }
 
-    // One button whose caption is the current value; a click moves to the next.
-    private static void Choice(SceneObject panel, string name, string caption, float y, List<(Text, Func<string>)> values, Func<string> value, Action onClick)
+    // One button whose caption is the current value; a click moves to the next. Returns the caption.
+    private static Text Choice(SceneObject panel, string name, float y, float height, Action onClick)
     {
-        RowLabel(panel, name + "Label", caption, y);
         var button = UiElements.Button(name + "Button", panel, "", ShellPalette.Secondary, onClick, 22f);
-        button.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(ControlX, y), new Vector2(ControlWidth, RowHeight));
-        values.Add((button.SceneObject.GetComponentInChildren<Text>()!, value));
+        button.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(ControlX, y), new Vector2(ControlWidth, height));
+        return button.SceneObject.GetComponentInChildren<Text>()!;
     }
 
     private static (SceneObject View, Text Body) AboutCard(SceneObject root, Action close)
@@ -149,11 +153,11 @@ public static class SettingsLayout
     }
 
     // The mark is a green fill under the caption; it takes no hits, so the button gets them.
-    private static SceneObject HapticButton(string name, string markName, SceneObject parent, string caption, float x, float y, Action onClick)
+    private static SceneObject HapticButton(string name, string markName, SceneObject parent, string caption, float x, float y, float height, Action onClick)
     {
         var image = UiElements.Image(name, parent, ShellPalette.Secondary);
         image.Roundness = 0.5f;
-        image.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(x, y), new Vector2(110f, RowHeight));
+        image.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(x, y), new Vector2(110f, height));
         image.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
         var mark = UiElements.Image(markName, image.SceneObject, ShellPalette.Win);
         mark.Roundness = 0.5f;

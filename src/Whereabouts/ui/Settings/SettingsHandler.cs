@@ -31,8 +31,8 @@ public class SettingsHandler : Behaviour
 
     internal Text? _aboutText;
 
-    /// <summary>Each row's value label and what it shows.</summary>
-    internal List<(Text Label, Func<string> Value)> _values = new();
+    /// <summary>Each row's value label and the setting it shows.</summary>
+    internal List<(Text Label, SettingDefinition Setting)> _rows = new();
 
     private bool _isOpen;
 
@@ -56,12 +56,7 @@ public class SettingsHandler : Behaviour
         set => Engine.Current.Prefs.SetInt(HapticId, value ? 0 : 1);
     }
 
-    public static string ColoursCaption(ColourScheme scheme) => scheme switch
-    {
-        ColourScheme.ColourBlindSafe => "Colour-blind safe",
-        ColourScheme.HighContrast => "High contrast",
-        _ => "Standard",
-    };
+    public static string ColoursCaption(ColourScheme scheme) => GameSettings.ColoursSetting.Format(scheme);
 
     protected override void Awake()
     {
@@ -105,7 +100,7 @@ public class SettingsHandler : Behaviour
         var on = IsHaptic;
         _hapticOn?.SetActive(on);
         _hapticOff?.SetActive(!on);
-        foreach (var (label, value) in _values) label.Value = value();
+        foreach (var (label, setting) in _rows) label.Value = setting.Shown();
     }
 
     public void OnEnableHaptic() => IsHaptic = true;
@@ -114,24 +109,12 @@ public class SettingsHandler : Behaviour
 
     public void OpenPrivacyPolicy() => Engine.Application.OpenUrl(_url);
 
-    public void ChangeEffectsVolume(int delta) => Change(() => GameSettings.EffectsVolume += delta);
-
-    public void ChangeAmbienceVolume(int delta) => Change(() => GameSettings.AmbienceVolume += delta);
-
-    public void ToggleMute() => Change(() => GameSettings.Muted = !GameSettings.Muted);
-
-    public void NextColours() => Change(() => GameSettings.Colours = (ColourScheme)(((int)GameSettings.Colours + 1) % 3));
-
-    public void ToggleUnits() =>
-        Change(() => GameSettings.Units = GameSettings.Units == DistanceUnit.Miles ? DistanceUnit.Kilometres : DistanceUnit.Miles);
-
-    public void ChangeGlobeSensitivity(float delta) => Change(() => GameSettings.GlobeSensitivity += delta);
-
-    public void ChangeStreetSensitivity(float delta) => Change(() => GameSettings.StreetSensitivity += delta);
-
-    public void ToggleAimName() => Change(() => GameSettings.ShowAimName = !GameSettings.ShowAimName);
-
-    public void ToggleReducedMotion() => Change(() => GameSettings.ReducedMotion = !GameSettings.ReducedMotion);
+    /// <summary>Moves the setting one step up (+1) or down (−1), or to its next choice, and shows it.</summary>
+    public void ChangeSetting(SettingDefinition setting, int direction)
+    {
+        setting.Step(direction);
+        UpdateView();
+    }
 
     public void OpenAbout()
     {
@@ -146,11 +129,5 @@ public class SettingsHandler : Behaviour
         if (_about is not { ActiveSelf: true }) return;
         _about.SetActive(false);
         _aboutClosedThisFrame = true;
-    }
-
-    private void Change(Action change)
-    {
-        change();
-        UpdateView();
     }
 }
