@@ -183,13 +183,18 @@ public class LevelReveal : InjectedMono
         labelBackdrop?.SetActive(text.Length > 0);
     }
 
-    /// <summary>"France: 342 km from United Kingdom" after a miss, in the unit of the settings; the answer after a win; "" with nothing picked.</summary>
+    /// <summary>
+    /// "France: 342 km from United Kingdom" after a miss, in the unit of the settings, or "Right
+    /// country: Paris was 392 km away" for another city of the answer's country; the answer after a
+    /// win; "" with nothing picked.
+    /// </summary>
     public static string Label(LevelResult result) => Label(result, GameSettings.Units);
 
     public static string Label(LevelResult result, DistanceUnit unit)
     {
         if (result.IsWin) return result.Answer;
         if (result.Picked == null || result.DistanceKm is not { } km) return "";
+        if (result.RightCountry) return $"Right country: {result.Answer} was {DistanceFormat.Format(km, unit)} away";
         return $"{result.Picked}: {DistanceFormat.Format(km, unit)} from {result.Answer}";
     }
 
