@@ -151,7 +151,8 @@ public class LevelReveal : InjectedMono
             if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
         }
         ShowLabel(Label(result));
-        label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
+        // A dark answer colour (the colour-blind palette's) would not read on the label's backdrop.
+        label.Color = result.IsWin && Readable(answerColor) ? Opaque(answerColor) : Color.White;
 
         while (!_skipRequested)
         {
@@ -211,4 +212,6 @@ public class LevelReveal : InjectedMono
     }
 
     private static Color Opaque(Color c) => new(c.R, c.G, c.B, 1f);
+
+    private static bool Readable(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B >= 0.4f;
 }
