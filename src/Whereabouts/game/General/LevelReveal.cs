@@ -137,9 +137,8 @@ public class LevelReveal : InjectedMono
         {
             var radius = 0.5f * globe.Transform.LossyScale.X;
             var frame = RevealFrame.Of(from, to, radius, HalfNarrowFov(camera), ViewShare, MinDistance * radius / 0.5f, MaxDistance);
-            var current = Vector3.Transform(frame.Axis, turnFrom);
-            var toCamera = Vector3.Normalize(camera.Transform.Position - globe.Transform.Position);
-            turnTo = Quaternion.Normalize(FromTo(current, toCamera) * turnFrom);
+            // North kept up, so the picture reads like a map.
+            turnTo = Globe.Aiming.GlobeAiming.RotationFacing(frame.Axis, camera.Transform.Position - globe.Transform.Position);
             distanceTo = frame.Distance;
             // Marks sized for the view the reveal ends in.
             if (distanceFrom > radius) dpp *= (distanceTo - radius) / (distanceFrom - radius);
@@ -200,15 +199,6 @@ public class LevelReveal : InjectedMono
     {
         var halfFov = camera.FieldOfView * 0.5f * Mathf.Deg2Rad;
         return MathF.Min(halfFov, MathF.Atan(MathF.Tan(halfFov) * camera.Aspect));
-    }
-
-    private static Quaternion FromTo(Vector3 a, Vector3 b)
-    {
-        var dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        var axis = Vector3.Cross(a, b);
-        if (axis.LengthSquared() < 1e-10f) axis = MathF.Abs(a.X) < 0.9f ? Vector3.Cross(a, Vector3.UnitX) : Vector3.Cross(a, Vector3.UnitY);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
     private static Color Opaque(Color c) => new(c.R, c.G, c.B, 1f);

@@ -14,8 +14,17 @@ public readonly record struct RevealFrame(Vector3 Axis, float Distance, bool Bot
     /// <summary>Points more than twice this far apart (degrees of arc) do not fit in one view.</summary>
     public const float MaxFitHalfAngle = 55f;
 
-    /// <summary>Degrees from the answer to the view's axis when only the answer is framed.</summary>
-    public const float LeadAngle = 25f;
+    /// <summary>Degrees from the answer to the view's axis, along the arc, when only the answer is framed.</summary>
+    public const float LeadAngle = 10f;
+
+    /// <summary>
+    /// Degrees the view's axis stands off the arc's great circle, to the north: seen from a point on
+    /// it a great circle projects as a straight line, which reads as a chord.
+    /// </summary>
+    public const float ArcTilt = 12f;
+
+    /// <summary>With only the answer framed, the camera stands at least this many radii from the centre, so the arc shows leaving it.</summary>
+    public const float AnswerFirstRadii = 4f;
 
     /// <summary>Degrees every framed point keeps inside the horizon, so it is not seen edge-on.</summary>
     public const float HorizonMargin = 15f;
@@ -46,11 +55,23 @@ public readonly record struct RevealFrame(Vector3 Axis, float Distance, bool Bot
             axis = Toward(b, a, LeadAngle * Mathf.Deg2Rad);
             off = LeadAngle * Mathf.Deg2Rad;
         }
+        var normal = Vector3.Cross(a, b);
+        if (normal.LengthSquared() > 1e-10f)
+        {
+            normal = Vector3.Normalize(normal);
+            if (normal.Y < 0f) normal = -normal;
+            var tilt = ArcTilt * Mathf.Deg2Rad;
+            axis = Vector3.Normalize(axis * MathF.Cos(tilt) + normal * MathF.Sin(tilt));
+            // The points now lie off the axis by the hypotenuse of the two offsets.
+            off = MathF.Acos(Math.Clamp(MathF.Cos(off) * MathF.Cos(tilt), -1f, 1f));
+        }
         var beta = viewShare * halfFov;
         // Far enough that the points lie within the view's share and well inside the horizon.
         var inView = radius * MathF.Cos(off) + radius * MathF.Sin(off) / MathF.Tan(beta);
         var beforeHorizon = radius / MathF.Cos(MathF.Min(off + HorizonMargin * Mathf.Deg2Rad, 1.5f));
-        return new RevealFrame(axis, Math.Clamp(MathF.Max(inView, beforeHorizon), minDistance, maxDistance), both);
+        var distance = MathF.Max(inView, beforeHorizon);
+        if (!both) distance = MathF.Max(distance, AnswerFirstRadii * radius);
+        return new RevealFrame(axis, Math.Clamp(distance, minDistance, maxDistance), both);
     }
 
     /// <summary>The unit point <paramref name="angle"/> radians from <paramref name="from"/> on the great circle towards <paramref name="to"/>.</summary>

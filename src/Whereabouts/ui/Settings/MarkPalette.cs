@@ -27,10 +27,10 @@ public sealed record MarkPalette(string Highlight, string Win, string Miss, stri
     /// hue; a tick or a cross rides on the pick.
     /// </summary>
     public static readonly MarkPalette ColourBlindSafe = new(
-        Highlight: "#FFE94D",
-        Win: "#56B4E9",
-        Miss: "#A33F00",
-        Answer: "#1A3FA0",
+        Highlight: "#F5C400",
+        Win: "#4A9BDB",
+        Miss: "#8C2F00",
+        Answer: "#FFFFFF",
         Ocean: "#173866",
         Frontier: "#F5EDD1",
         FrontierWidth: 1.2f,
