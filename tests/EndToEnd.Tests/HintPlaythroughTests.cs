@@ -102,9 +102,13 @@ public sealed class HintPlaythroughTests
         Assert.Equal("Buy the circle hint for $6?", panel._question.Value);
         session.Click(panel._buy);
         session.Step((int)(HintPanel.CircleTurnSeconds * 60f) + 5);
+        // The whole circle faces the camera, with the aim on its rim, not on the answer.
         var toCamera = Vector3.Normalize(camera.Transform.Position - globe.Transform.Position);
-        Assert.True(Vector3.Dot(Vector3.Normalize(globe.Transform.TransformPoint(centre) - globe.Transform.Position), toCamera) > 0.99f,
-            "The circle's centre does not face the camera.");
+        Assert.All(panel.Circle!.GetComponent<MeshFilter>()!.Mesh!.Vertices,
+            p => Assert.True(Vector3.Dot(Vector3.Normalize(globe.Transform.TransformPoint(p) - globe.Transform.Position), toCamera) > 0.2f));
+        var off = Math.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(globe.Transform.TransformPoint(centre) - globe.Transform.Position), toCamera), -1f, 1f));
+        Assert.InRange(off * HintCircle.EarthRadiusKm, 1900.0, 2100.0);
+        Assert.NotEqual("United Kingdom", session.Find<_Project.Scripts.General.CosmoManager>().GetActiveCountry().Name);
         Assert.Equal(90, session.Money);
     }
 }

@@ -142,14 +142,15 @@ public class HintPanel : InjectedMono
         }
     }
 
-    // The circle may lie on the far side: the globe turns its centre to face the camera, north up.
+    // The circle may lie on the far side: the globe turns it to face the camera, north up, with the
+    // aim on its northern rim rather than its centre, which would name the answer.
     private System.Collections.IEnumerator TurnToShow(GlobeComponent globe, System.Numerics.Vector3 point)
     {
         if (Host.Rendering.Camera.Main is not { } camera) yield break;
         globe.StopTurning();
         globe.autoRotationSpeed = 0f;
         var from = globe.Transform.Rotation;
-        var to = Globe.Aiming.GlobeAiming.RotationFacing(point, camera.Transform.Position - globe.Transform.Position);
+        var to = Globe.Aiming.GlobeAiming.RotationFacing(RimPoint(point, _prices.circleRadiusKm), camera.Transform.Position - globe.Transform.Position);
         for (var t = 0f; t < CircleTurnSeconds; t += Time.DeltaTime)
         {
             // The player takes the globe back with a press or a turning key.
@@ -158,6 +159,15 @@ public class HintPanel : InjectedMono
             yield return null;
         }
         globe.Transform.Rotation = to;
+    }
+
+    private static System.Numerics.Vector3 RimPoint(System.Numerics.Vector3 centre, float radiusKm)
+    {
+        var c = System.Numerics.Vector3.Normalize(centre);
+        var north = System.Numerics.Vector3.UnitY - System.Numerics.Vector3.Dot(System.Numerics.Vector3.UnitY, c) * c;
+        north = north.LengthSquared() > 1e-6f ? System.Numerics.Vector3.Normalize(north) : System.Numerics.Vector3.UnitX;
+        var angle = (float)(radiusKm / HintCircle.EarthRadiusKm);
+        return c * MathF.Cos(angle) + north * MathF.Sin(angle);
     }
 
     private static string ContinentOf(GlobeComponent? globe, LevelData? level)
