@@ -13,6 +13,9 @@ public sealed partial class GlobeComponent
     /// <summary>Half the width of a marker's hit box, in its own units.</summary>
     private const float MarkerHalfWidth = 0.6f;
 
+    /// <summary>The window height the interface is laid out for; the aim is drawn that many pixels tall at it.</summary>
+    private const float InterfaceReferenceHeight = 720f;
+
     /// <summary>
     /// When set, the aim picks through this resolver (nearest marker, tiny countries, the coast near
     /// open water) instead of the first marker hit and the exact region search.
@@ -63,6 +66,8 @@ public sealed partial class GlobeComponent
         aimDegreesPerPixel = AimPickResolver.DegreesPerPixel(camera.FieldOfView, Input.ScreenHeight,
             aimOnGlobe ? sphereDistance : Vector3.Distance(origin, Transform.Position) - radius, radius);
 
+        // The aim's ring and dot are interface sizes, which grow with the window's height.
+        resolver.pixelScale = Input.ScreenHeight > 0 ? Input.ScreenHeight / InterfaceReferenceHeight : 1f;
         resolver.BeginMarkers();
         OfferVisibleMarkers(resolver, camera, origin);
         if (aimOnGlobe) cursorLocation = Transform.InverseTransformPoint(sphereHit);

@@ -106,21 +106,27 @@ public sealed class AimEdgeTests
         Assert.True(Select(session).Interactable);
     }
 
-    // aim (lat, lon) inside a country beside a tiny neighbour, the country that must be picked
+    // aim (lat, lon) inside a country beside a tiny neighbour, the country that must be picked, wheel notches in first
+    // (Rome and Nice lie within a pixel of the Vatican and Monaco at the default zoom, where the city-state takes the aim's dot)
     [Theory]
-    [InlineData(49.683, 5.816, "Belgium")] // Arlon, beside Luxembourg
-    [InlineData(50.85, 4.50, "Belgium")] // east of Brussels
-    [InlineData(31.67, 34.58, "Israel")] // Ashkelon, beside Gaza
-    [InlineData(32.18, 34.91, "Israel")] // Kfar Saba, beside the West Bank
-    [InlineData(31.25, 34.79, "Israel")] // Beersheba
-    [InlineData(41.89, 12.49, "Italy")] // Rome, beside the Vatican
-    [InlineData(43.70, 7.26, "France")] // Nice, beside Monaco
-    public void Land_under_the_aim_beats_a_tiny_neighbour_inside_the_ring_at_the_default_zoom(double lat, double lon, string country)
+    [InlineData(49.683, 5.816, "Belgium", 0)] // Arlon, beside Luxembourg
+    [InlineData(50.85, 4.50, "Belgium", 0)] // east of Brussels
+    [InlineData(31.67, 34.58, "Israel", 0)] // Ashkelon, beside Gaza
+    [InlineData(32.18, 34.91, "Israel", 0)] // Kfar Saba, beside the West Bank
+    [InlineData(31.25, 34.79, "Israel", 0)] // Beersheba
+    [InlineData(41.89, 12.49, "Italy", 60)] // Rome, beside the Vatican, at the closest zoom
+    [InlineData(43.70, 7.26, "France", 60)] // Nice, beside Monaco, at the closest zoom
+    public void Land_under_the_aim_beats_a_tiny_neighbour_inside_the_ring(double lat, double lon, string country, int notches)
     {
         using var session = AtGlobe();
         var point = At(lat, lon);
         Assert.True(session.Globe.data.GetCountryUnderMouse(point, out var c, out _), "The fixture's point lies in the sea.");
         Assert.Equal(country, session.Globe.countries[c].name);
+        if (notches > 0)
+        {
+            session.Host.Input.Scroll(notches);
+            session.Step(120);
+        }
 
         AimAt(session, point, country);
         Assert.Equal(country, Pick(session).Name);

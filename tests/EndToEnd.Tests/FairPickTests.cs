@@ -126,23 +126,56 @@ public sealed class FairPickTests
         Assert.Equal("Brussels", Pick(session).Name);
     }
 
-    [Fact]
-    public void On_a_city_level_a_country_without_a_marker_asks_for_a_city_and_open_ocean_asks_for_land()
+    // country under the aim on the Paris level (no marker there), or "" for open ocean
+    [Theory]
+    [InlineData("Spain")]
+    [InlineData("France")]
+    [InlineData("")]
+    public void On_a_city_level_with_no_marker_under_the_aim_select_is_disabled_and_asks_for_a_city(string country)
     {
         using var session = AtGlobe(ParisLevel);
         var select = session.Ui.countrySelect.GetComponent<Host.UI.Button>()!;
-        GlobeAim.Aim(session, AnswerPoints.For(session.Globe, "Spain", false), () => Pick(session).Name == "Spain", "Spain");
-        session.Step();
-        Assert.Equal("Spain: aim at a city", session.Ui.countryName.Value);
-        Assert.Equal("Choose city!", session.Ui.chooseText.Value);
-        Assert.True(select.Interactable);
-
-        LevelPlay.AimAtOcean(session);
-        Assert.Equal("", session.Ui.countryName.Value);
-        // A click on the disabled button confirms nothing.
+        if (country == "") LevelPlay.AimAtOcean(session);
+        else
+        {
+            var globe = session.Globe;
+            var paris = globe.cities.First(c => c.name == "Paris" && c.blinker != null).sphereLocation;
+            // Well clear of the Paris marker.
+            var points = AnswerPoints.For(globe, country, false).Where(p => Globe.Geodata.GreatCircle.DistanceKm(p, paris) > 250).ToList();
+            GlobeAim.Aim(session, points, () => Pick(session).Name == country, country);
+            session.Step();
+            Assert.Equal($"{country}: aim at a city", session.Ui.countryName.Value);
+        }
+        Assert.Equal(AimPrompt.AimAtCity, session.Ui.chooseText.Value);
+        Assert.False(select.Interactable);
+        // Neither a click nor Enter on the disabled button confirms anything.
         session.Click(session.Ui.countrySelect);
+        session.Host.Input.Key(Key.Enter);
         session.Step(3);
         Assert.Equal(States.GlobeSelectState, session.State);
+    }
+
+    // city level's answer, the marked city picked -> another city of the answer's country
+    [Theory]
+    [InlineData("New York", "Boston", true)]
+    [InlineData("Sydney", "Melbourne", true)]
+    [InlineData("Shanghai", "Beijing", true)]
+    [InlineData("Paris", "London", false)]
+    [InlineData("Tokyo", "Seoul", false)]
+    public void On_a_city_level_another_city_is_a_miss_by_distance_that_says_when_the_country_was_right(string answer, string picked, bool rightCountry)
+    {
+        using var session = AtGlobe(LevelOf(answer));
+        AimAtCity(session, picked);
+        var results = session.Record<LevelResult>();
+        session.Click(session.Ui.countrySelect);
+        var result = Assert.Single(results);
+        Assert.Equal((false, picked, rightCountry), (result.IsWin, result.Picked, result.RightCountry));
+        var km = Globe.Geodata.GreatCircle.DistanceKm(session.Globe.cities.First(c => c.name == picked && c.blinker != null).sphereLocation,
+            LevelDistance.AnswerCity(session.Globe, answer)!.sphereLocation);
+        Assert.InRange(result.DistanceKm!.Value, km - 60, km + 60);
+        Assert.Equal(LevelScore.For(false, result.DistanceKm), result.Score);
+        var label = session.Find<LevelReveal>().label.Value;
+        Assert.Equal(rightCountry ? $"Right country: {answer} was {result.RoundedKm:N0} km away" : $"{picked}: {result.RoundedKm:N0} km from {answer}", label);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal static class LevelPlay
     /// <summary>Countries far from most answers; the first that is not the answer is picked for a miss.</summary>
     private static readonly string[] WrongCountries = ["Brazil", "Australia"];
 
+    /// <summary>Marked cities far from every city level's answer.</summary>
+    private static readonly string[] WrongCities = ["Chicago", "Melbourne"];
+
     /// <summary>Turns the level's answer under the aim and confirms it.</summary>
     public static void PickAnswer(GameSession session)
     {
@@ -27,14 +30,24 @@ internal static class LevelPlay
         var globe = session.Globe;
         GlobeAim.Aim(session, [AnswerPoints.OpenOcean(globe)], () => !session.Find<CosmoManager>().CurrentPick.Found, "open ocean");
         session.Step();
-        Assert.Equal(AimPrompt.AimAtLand, session.Ui.chooseText.Value);
+        Assert.Equal(session.LevelData.isCity ? AimPrompt.AimAtCity : AimPrompt.AimAtLand, session.Ui.chooseText.Value);
         Assert.False(session.Ui.countrySelect.GetComponent<Host.UI.Button>()!.Interactable, "Select stays enabled over open ocean.");
     }
 
-    /// <summary>Turns a country that is not the answer under the aim and confirms it; the country picked.</summary>
+    /// <summary>
+    /// Turns a country that is not the answer under the aim and confirms it, or on a city level a
+    /// marked city far from the answer; the place picked.
+    /// </summary>
     public static string PickWrongCountry(GameSession session)
     {
         var level = session.LevelData;
+        if (level.isCity)
+        {
+            var city = WrongCities.First(c => c != level.Country);
+            GlobeAim.Aim(session, AnswerPoints.For(session.Globe, city, true), () => session.Find<CosmoManager>().CurrentPick.Name == city, city);
+            session.Click(session.Ui.countrySelect);
+            return city;
+        }
         var wrong = WrongCountries.First(c => c != level.Country);
         GlobeAim.Aim(session, AnswerPoints.For(session.Globe, wrong, false), () => session.Find<CosmoManager>().CurrentPick.Name == wrong, wrong);
         session.Click(session.Ui.countrySelect);

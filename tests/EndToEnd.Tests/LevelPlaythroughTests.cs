@@ -109,9 +109,19 @@ public sealed class LevelPlaythroughTests
 
         Assert.Equal(FullRoad, session.StatesReached);
         var globe = session.Globe;
-        Assert.Equal(wrong, globe.countryHighlighted?.name);
-        var blinker = globe.surfaces.Values.Select(s => s.GetComponent<SurfaceBlinker>()).Single(b => b != null)!;
-        Assert.Equal((Red, 2f, 0.2f), (blinker.color2, blinker.duration, blinker.speed));
+        if (session.LevelData.isCity)
+        {
+            // Only a city can be picked on a city level: its marker blinks.
+            Assert.Equal(wrong, globe.cityHighlighted?.name);
+            var marker = globe.cities[globe.cityHighlightedIndex].blinker!;
+            Assert.True(marker.isBlinking, $"{file}: the {wrong} marker does not blink.");
+        }
+        else
+        {
+            Assert.Equal(wrong, globe.countryHighlighted?.name);
+            var blinker = globe.surfaces.Values.Select(s => s.GetComponent<SurfaceBlinker>()).Single(b => b != null)!;
+            Assert.Equal((Red, 2f, 0.2f), (blinker.color2, blinker.duration, blinker.speed));
+        }
         var result = Assert.Single(results);
         Assert.Equal((false, wrong, session.LevelData.Country), (result.IsWin, result.Picked, result.Answer));
         Assert.True(result.DistanceKm > 0, $"{file}: {wrong} lies {result.DistanceKm} km from {result.Answer}.");

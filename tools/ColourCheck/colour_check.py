@@ -8,7 +8,8 @@ simulation. The colours are read from src/Whereabouts/ui/Settings/MarkPalette.cs
 figures are always those of the shipped palette.
 
   python3 tools/ColourCheck/colour_check.py                 # every palette, figures only
-  python3 tools/ColourCheck/colour_check.py --check         # exit 1 if the safe palette has a pair under the threshold
+  python3 tools/ColourCheck/colour_check.py --check         # exit 1 if the safe palette has a pair under the threshold,
+                                                            # or its highlight, win and miss too close in lightness
   python3 tools/ColourCheck/colour_check.py --image shot.png X,Y X,Y ...   # pixels of a screenshot instead
   python3 tools/ColourCheck/colour_check.py --image - NAME=shot.png@X,Y ...  # named pixels of several screenshots
 
@@ -24,6 +25,8 @@ import subprocess
 import sys
 
 THRESHOLD = 20.0  # CIEDE2000; about 2.3 is a just-noticeable difference, 20 reads as a different colour at a glance
+LIGHTNESS_STEP = 15.0  # CIE L*; the highlight, win and miss must part by lightness alone, for any colour vision
+LIGHTNESS_MARKS = ("Highlight", "Win", "Miss")
 SAFE = "ColourBlindSafe"
 
 MACHADO = {
@@ -149,15 +152,30 @@ def report(name, colours):
     return worst
 
 
+def lightness_step(name, colours):
+    """The smallest L* difference among the highlight, win and miss (lightness survives every colour vision)."""
+    marks = {m: lab(colours[m])[0] for m in LIGHTNESS_MARKS if m in colours}
+    step = min((abs(a - b) for a, b in itertools.combinations(marks.values(), 2)), default=math.inf)
+    print(f"  lightness L*: " + ", ".join(f"{m} {v:.0f}" for m, v in marks.items()) + f"; smallest step {step:.1f} (needs {LIGHTNESS_STEP})")
+    return step
+
+
 def main(argv):
     if len(argv) > 1 and argv[1] == "--image":
         report(argv[2], pixels(argv[2], argv[3:]))
         return 0
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     palettes = read_palettes(os.path.join(root, "src", "Whereabouts", "ui", "Settings", "MarkPalette.cs"))
-    results = {name: report(name, colours) for name, colours in palettes.items()}
+    results = {}
+    steps = {}
+    for name, colours in palettes.items():
+        results[name] = report(name, colours)
+        steps[name] = lightness_step(name, colours)
     if "--check" in argv and results.get(SAFE, 0) < THRESHOLD:
         print(f"{SAFE} has a pair closer than {THRESHOLD} under a simulation.")
+        return 1
+    if "--check" in argv and steps.get(SAFE, 0) < LIGHTNESS_STEP:
+        print(f"{SAFE} has highlight, win or miss closer than {LIGHTNESS_STEP} in lightness.")
         return 1
     return 0
 

@@ -5,7 +5,10 @@ using Globe.Geodata;
 
 namespace App.Tour;
 
-/// <summary>Land of other countries near a level's answer: where a player who misses would put the aim.</summary>
+/// <summary>
+/// Land of other countries near a level's answer, or on a city level the other marked cities: where
+/// a player who misses would put the aim (a city level confirms only a city).
+/// </summary>
 public static class NeighbourLand
 {
     private static readonly double[] RingDegrees = [3, 5, 8, 12, 16, 22, 30, 40];
@@ -20,6 +23,7 @@ public static class NeighbourLand
     {
         ArgumentNullException.ThrowIfNull(globe);
         if (GlobeAiming.PlaceOf(globe, answer, isCity) is not { } centre) return [];
+        if (isCity) return OtherCities(globe, answer, centre);
         var own = isCity
             ? globe.cities.Find(c => c.name == answer)?.countryIndex ?? -1
             : globe.data.GetCountryIndex(answer);
@@ -36,4 +40,13 @@ public static class NeighbourLand
         }
         return points;
     }
+
+    /// <summary>The other marked cities, nearest first, each at its best aim point.</summary>
+    private static IReadOnlyList<Vector3> OtherCities(GlobeComponent globe, string answer, Vector3 centre) =>
+        globe.cities.Where(c => c.blinker != null && c.name != answer)
+            .OrderBy(c => GreatCircle.DistanceKm(c.sphereLocation, centre))
+            .Select(c => GlobeAiming.PlaceOf(globe, c.name, true))
+            .OfType<Vector3>()
+            .Take(4)
+            .ToList();
 }

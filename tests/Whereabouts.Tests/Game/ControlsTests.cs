@@ -32,6 +32,11 @@ public sealed class ControlsTests
         if (stage == Stage.Street) return;
         h.Tap(h.Layout.Ui.globe);
         h.StepUntilState(States.GlobeSelectState);
+        // A country level's rule, so Select is enabled on whatever land the aim rests (a city level asks for a marker).
+        h.Layout.LevelData.isCity = h.Layout.Cosmo.isCityLevel = false;
+        h.Layout.LevelData.Country = h.Layout.Cosmo.answer = "France";
+        h.Layout.Ui.SceneObject.GetComponent<AimPrompt>()!.isCity = false;
+        h.Host.Step();
         if (stage == Stage.Globe) return;
         // France is held under the aim; a win asks for it, a loss for somewhere else.
         var globe = h.Globe;
@@ -346,7 +351,8 @@ public sealed class ControlsTests
         var left = Distance(h);
         Assert.InRange(left, globe.zoomMinDistance + 0.01f, start - 0.01f);
         h.Tap(h.Layout.Ui.countrySelect);
-        h.Host.Step(2);
+        // The reveal's first frame stands where the player was; its move shows from the next.
+        h.Host.Step(3);
         Assert.Equal(States.FinishState, h.State);
         // The final move, towards or away from the globe, goes a small share of the way a frame from where the player was.
         Assert.InRange(Distance(h), left * 0.95f, left * 1.05f);

@@ -61,7 +61,8 @@ public sealed class PauseMenuTests
     [InlineData("Finish")]
     public void Escape_pauses_in_every_state_and_the_globe_and_routines_stand_still(string state)
     {
-        using var h = GameSession.Level();
+        // A country level: Select takes whatever land the aim rests on (a city level asks for a marker).
+        using var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; });
         Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step();
         if (state != States.WaitStartState)

@@ -42,7 +42,8 @@ public static class LevelDistance
         return any;
     }
 
-    private static bool AimPoint(GlobeComponent globe, out Vector3 point)
+    /// <summary>The aimed point in the globe's space (radius 0.5), or a highlighted marker's at the globe's rim.</summary>
+    public static bool AimPoint(GlobeComponent globe, out Vector3 point)
     {
         if (globe.aimOnGlobe)
         {

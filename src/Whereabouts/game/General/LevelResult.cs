@@ -16,6 +16,9 @@ public struct LevelResult
 
     public int Score;
 
+    /// <summary>On a city level: a city of the answer's country was picked, but not the answer.</summary>
+    public bool RightCountry;
+
     /// <summary>Whole kilometres as the player reads them, e.g. 342.</summary>
     public readonly long RoundedKm => DistanceKm is { } d ? (long)Math.Round(d, MidpointRounding.AwayFromZero) : 0;
 }

@@ -18,7 +18,7 @@ namespace _Project.Scripts.General;
 
 /// <summary>
 /// Between the judgement and the finish screen: turns and zooms the globe so the pick and the
-/// answer both fill the view, fills the answer in the answer colour, and after a miss marks
+/// answer both fill the view, or the answer first when they are too far apart (<see cref="RevealFrame"/>), fills the answer in the answer colour, and after a miss marks
 /// the pick and joins it to the answer with a great-circle arc labelled with the distance. A click
 /// or Enter skips the rest. Then it hands back to the flow.
 /// </summary>
@@ -135,16 +135,11 @@ public class LevelReveal : InjectedMono
         var distanceTo = distanceFrom;
         if (hasPoints && Camera.Main is { } camera)
         {
-            var a = Vector3.Normalize(from);
-            var b = to.LengthSquared() > 0f ? Vector3.Normalize(to) : a;
-            var mid = a + b;
-            mid = mid.LengthSquared() > 1e-6f ? Vector3.Normalize(mid) : a;
-            var current = Vector3.Transform(mid, turnFrom);
-            var toCamera = Vector3.Normalize(camera.Transform.Position - globe.Transform.Position);
-            turnTo = Quaternion.Normalize(FromTo(current, toCamera) * turnFrom);
-            var halfAngle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * 0.5f;
             var radius = 0.5f * globe.Transform.LossyScale.X;
-            distanceTo = Math.Clamp(DistanceToShow(halfAngle, radius, camera), MinDistance * radius / 0.5f, MaxDistance);
+            var frame = RevealFrame.Of(from, to, radius, HalfNarrowFov(camera), ViewShare, MinDistance * radius / 0.5f, MaxDistance);
+            // North kept up, so the picture reads like a map.
+            turnTo = Globe.Aiming.GlobeAiming.RotationFacing(frame.Axis, camera.Transform.Position - globe.Transform.Position);
+            distanceTo = frame.Distance;
             // Marks sized for the view the reveal ends in.
             if (distanceFrom > radius) dpp *= (distanceTo - radius) / (distanceFrom - radius);
         }
@@ -155,7 +150,8 @@ public class LevelReveal : InjectedMono
             if (result.DistanceKm > 0) GlobeMarks.Arc(globe, from, to, lineMaterial);
         }
         ShowLabel(Label(result));
-        label.Color = result.IsWin ? Opaque(answerColor) : Color.White;
+        // A dark answer colour (the colour-blind palette's) would not read on the label's backdrop.
+        label.Color = result.IsWin && Readable(answerColor) ? Opaque(answerColor) : Color.White;
 
         while (!_skipRequested)
         {
@@ -183,39 +179,29 @@ public class LevelReveal : InjectedMono
         labelBackdrop?.SetActive(text.Length > 0);
     }
 
-    /// <summary>"France: 342 km from United Kingdom" after a miss, in the unit of the settings; the answer after a win; "" with nothing picked.</summary>
+    /// <summary>
+    /// "France: 342 km from United Kingdom" after a miss, in the unit of the settings, or "Right
+    /// country: Paris was 392 km away" for another city of the answer's country; the answer after a
+    /// win; "" with nothing picked.
+    /// </summary>
     public static string Label(LevelResult result) => Label(result, GameSettings.Units);
 
     public static string Label(LevelResult result, DistanceUnit unit)
     {
         if (result.IsWin) return result.Answer;
         if (result.Picked == null || result.DistanceKm is not { } km) return "";
+        if (result.RightCountry) return $"Right country: {result.Answer} was {DistanceFormat.Format(km, unit)} away";
         return $"{result.Picked}: {DistanceFormat.Format(km, unit)} from {result.Answer}";
     }
 
-    /// <summary>
-    /// Camera distance from the globe's centre at which two points <paramref name="halfAngle"/>
-    /// radians either side of the view's axis lie within the view's share of the field of view.
-    /// </summary>
-    public static float DistanceToShow(float halfAngle, float radius, Camera camera)
+    /// <summary>Half the narrower of the camera's two fields of view, in radians.</summary>
+    private static float HalfNarrowFov(Camera camera)
     {
         var halfFov = camera.FieldOfView * 0.5f * Mathf.Deg2Rad;
-        var halfFovX = MathF.Atan(MathF.Tan(halfFov) * camera.Aspect);
-        var beta = ViewShare * MathF.Min(halfFov, halfFovX);
-        // Past a quarter turn the far point goes round the rim; stand back as far as allowed.
-        if (halfAngle >= MathF.PI / 2f * 0.95f) return MaxDistance;
-        var d = radius * MathF.Cos(halfAngle) + radius * MathF.Sin(halfAngle) / MathF.Tan(beta);
-        return MathF.Min(MaxDistance, d);
-    }
-
-    private static Quaternion FromTo(Vector3 a, Vector3 b)
-    {
-        var dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        var axis = Vector3.Cross(a, b);
-        if (axis.LengthSquared() < 1e-10f) axis = MathF.Abs(a.X) < 0.9f ? Vector3.Cross(a, Vector3.UnitX) : Vector3.Cross(a, Vector3.UnitY);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+        return MathF.Min(halfFov, MathF.Atan(MathF.Tan(halfFov) * camera.Aspect));
     }
 
     private static Color Opaque(Color c) => new(c.R, c.G, c.B, 1f);
+
+    private static bool Readable(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B >= 0.4f;
 }

@@ -25,6 +25,12 @@ public static class LevelBuilder
     /// <summary>Where the globe sits; the camera rig turns about it.</summary>
     public static readonly Vector3 GlobeCentre = Vector3.Zero;
 
+    /// <summary>
+    /// The nearest the zoom brings the camera to the globe's centre (radius 0.5): close enough that
+    /// Singapore is some 60 pixels wide at 1280×720, so a city-state can be aimed at by its land.
+    /// </summary>
+    public const float ClosestZoomDistance = 0.54f;
+
     /// <summary>Builds the level with its street read through the running engine's resource store.</summary>
     public static LevelLayout Build(LevelFile level, LevelConfigs configs, LightConfigs lightConfigs) =>
         Build(level, configs, lightConfigs, StreetLibrary.Get(level.Street, Host.Runtime.Engine.Current.Resources));
@@ -50,7 +56,10 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        var globe = cosmoObject.AddComponent(new GlobeComponent { directDrag = true, data = { countriesResource = GeodataResource.Countries50 } });
+        var globe = cosmoObject.AddComponent(new GlobeComponent
+        {
+            directDrag = true, zoomMinDistance = ClosestZoomDistance, data = { countriesResource = GeodataResource.Countries50 },
+        });
         // The fair pick: the aim's resolver, the pick judged as meant, then the reveal.
         globe.pickResolver = globe.CreatePickResolver();
         globe.pickResolver.markersYieldToLand = !level.isCity;

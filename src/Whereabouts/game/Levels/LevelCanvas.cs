@@ -49,7 +49,7 @@ public static class LevelCanvas
 
         var markObject = Element(canvasObject, "JudgementMark", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 96f), new Vector2(72f, 72f));
         var mark = markObject.AddComponent(new Image { Shape = ImageShape.Tick, Thickness = 12f, RaycastTarget = false });
-        canvasObject.AddComponent(new JudgementMark { Mark = mark });
+        canvasObject.AddComponent(new JudgementMark { Mark = mark, cosmo = cosmo });
 
         var exampleText = Label(canvasObject, "DebugLabel", "", 24f, new Vector2(0f, 1f), new Vector2(110f, -24f), new Vector2(200f, 40f));
         exampleText.Alignment = TextAlignment.Left;

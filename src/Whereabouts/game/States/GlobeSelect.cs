@@ -63,6 +63,7 @@ public class GlobeSelect : State
             Answer = level.Country,
             Picked = pick.Found ? pick.Name : null,
             DistanceKm = pick.IsWin ? 0 : distance,
+            RightCountry = !pick.IsWin && level.isCity && IsCityOfAnswersCountry(globe, pick, level.Country),
         };
         // Nothing under the aim earns nothing, however near the aim's point was.
         result.Score = pick.Found ? LevelScore.For(result.IsWin, result.DistanceKm) : 0;
@@ -81,6 +82,13 @@ public class GlobeSelect : State
         // The mark and the sound belong to the moment of the judgement; the finish waits for the reveal.
         adapter.SendJudgement(result.IsWin);
         reveal.Begin(globe, pick, result, from, to, level.isCity, () => Finish(result.IsWin));
+    }
+
+    private static bool IsCityOfAnswersCountry(Globe.GlobeComponent globe, LevelPick pick, string answer)
+    {
+        if (!pick.Aim.IsMarker || pick.Aim.CityIndex < 0 || pick.Aim.CityIndex >= globe.cities.Count) return false;
+        var country = globe.cities[pick.Aim.CityIndex].countryIndex;
+        return country >= 0 && LevelDistance.AnswerCity(globe, answer)?.countryIndex == country;
     }
 
     // From here the confirm's timeline runs: the finish signal after the menu time, the camera's drift.

@@ -6,11 +6,13 @@ namespace _Project.Scripts.UI;
 
 /// <summary>
 /// While the prompt is up: with nothing under the aim the select button is disabled and the prompt
-/// says "Aim at land"; otherwise the prompt asks for a country or a city as usual.
+/// says "Aim at land"; on a city level it stays disabled until a city marker is under the aim, and
+/// says "Aim at a city"; otherwise the prompt asks for a country or a city as usual.
 /// </summary>
 public class AimPrompt : Behaviour
 {
     public const string AimAtLand = "Aim at land";
+    public const string AimAtCity = "Aim at a city";
 
     public CosmoManager cosmo = null!;
     public Button select = null!;
@@ -22,8 +24,10 @@ public class AimPrompt : Behaviour
     protected override void LateUpdate()
     {
         if (!shadow.ActiveSelf) return;
-        var found = cosmo.CurrentPick.Found;
-        select.Interactable = found;
-        chooseText.Value = found ? (isCity ? "Choose city!" : "Choose country!") : AimAtLand;
+        var pick = cosmo.CurrentPick;
+        // Only a city can be right on a city level, so only a marker can be confirmed.
+        var pickable = isCity ? pick.Aim.IsMarker : pick.Found;
+        select.Interactable = pickable;
+        chooseText.Value = pickable ? (isCity ? "Choose city!" : "Choose country!") : isCity ? AimAtCity : AimAtLand;
     }
 }

@@ -12,8 +12,9 @@ using Template.Scripts.UI.WinLose;
 namespace Template.Scripts.UI.Hints;
 
 /// <summary>
-/// The hint button on the globe: each press buys the next hint (the continent, a circle around the
-/// answer, its first letter) if the balance covers it; the finish says which were used.
+/// The hint button on the globe: each press asks to confirm the next hint (the continent, a circle
+/// around the answer, its first letter) at its price, and Buy takes it if the balance covers it;
+/// the circle's hint turns the globe to show the circle. The finish says which were used.
 /// </summary>
 public class HintPanel : InjectedMono
 {
@@ -24,6 +25,12 @@ public class HintPanel : InjectedMono
     internal Text _hints = null!;
     internal Text _used = null!;
     internal SceneObject _followed = null!;
+    internal SceneObject _confirm = null!;
+    internal Text _question = null!;
+    internal SceneObject _buy = null!;
+
+    /// <summary>Seconds the globe takes to turn the circle into view.</summary>
+    public const float CircleTurnSeconds = 0.8f;
 
     private HintLadder _ladder = null!;
     private HintPrices _prices = null!;
@@ -48,6 +55,7 @@ public class HintPanel : InjectedMono
         _hints.Value = "";
         _used.Value = "";
         _used.SceneObject.SetActive(false);
+        _confirm.SetActive(false);
         UpdateCaption();
         _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinish);
     }
@@ -58,9 +66,37 @@ public class HintPanel : InjectedMono
         var shown = !_finished && _followed.ActiveInHierarchy;
         if (_button.ActiveSelf != shown) _button.SetActive(shown);
         if (_hints.SceneObject.ActiveSelf != shown) _hints.SceneObject.SetActive(shown);
+        if (!shown && _confirm.ActiveSelf) _confirm.SetActive(false);
     }
 
+    /// <summary>The hint button: asks to confirm the next hint at its price, or says the money is short.</summary>
     public void OnHint()
+    {
+        if (_finished || _ladder.Next is not { } kind || _ladder.NextPrice is not { } price) return;
+        if (!_money.IsPurchasable(price))
+        {
+            _caption.Value = "Not enough money";
+            return;
+        }
+        _question.Value = string.Format(CultureInfo.CurrentCulture, "Buy the {0} hint for ${1}?", KindName(kind), price);
+        // A focus scope: Tab moves between Buy and Cancel only.
+        _confirm.SetActive(true);
+    }
+
+    /// <summary>Whether the question before a buy is up.</summary>
+    public bool IsConfirming => _confirm.ActiveSelf;
+
+    /// <summary>The question's Cancel: nothing is bought.</summary>
+    public void Cancel() => _confirm.SetActive(false);
+
+    /// <summary>The question's Buy: the next hint, if the balance covers it.</summary>
+    public void Confirm()
+    {
+        _confirm.SetActive(false);
+        Buy();
+    }
+
+    private void Buy()
     {
         if (_finished) return;
         if (!_ladder.TryBuy(_money, out var kind))
@@ -95,11 +131,43 @@ public class HintPanel : InjectedMono
             case HintKind.Continent:
                 return $"Continent: {ContinentOf(globe, level)}";
             case HintKind.Circle:
-                if (globe != null && AnswerPoint(globe, level!) is { } point) _circle = HintCircle.Draw(globe.SceneObject, point, _prices.circleRadiusKm);
-                return string.Format(CultureInfo.CurrentCulture, "Within the circle: {0:N0} km around", _prices.circleRadiusKm);
+                if (globe != null && AnswerPoint(globe, level!) is { } point)
+                {
+                    _circle = HintCircle.Draw(globe.SceneObject, point, _prices.circleRadiusKm);
+                    StartRoutine(TurnToShow(globe, point));
+                }
+                return string.Format(CultureInfo.CurrentCulture, "Circle: within {0:N0} km", _prices.circleRadiusKm);
             default:
                 return answer.Length == 0 ? "Starts with ?" : $"Starts with “{answer[..1]}”";
         }
+    }
+
+    // The circle may lie on the far side: the globe turns it to face the camera, north up, with the
+    // aim on its northern rim rather than its centre, which would name the answer.
+    private System.Collections.IEnumerator TurnToShow(GlobeComponent globe, System.Numerics.Vector3 point)
+    {
+        if (Host.Rendering.Camera.Main is not { } camera) yield break;
+        globe.StopTurning();
+        globe.autoRotationSpeed = 0f;
+        var from = globe.Transform.Rotation;
+        var to = Globe.Aiming.GlobeAiming.RotationFacing(RimPoint(point, _prices.circleRadiusKm), camera.Transform.Position - globe.Transform.Position);
+        for (var t = 0f; t < CircleTurnSeconds; t += Time.DeltaTime)
+        {
+            // The player takes the globe back with a press or a turning key.
+            if (t > 0f && (Input.GetMouseButton(0) || Input.AnyKeyHeld)) yield break;
+            globe.Transform.Rotation = System.Numerics.Quaternion.Slerp(from, to, Host.Tweens.Ease.OutQuad(t / CircleTurnSeconds));
+            yield return null;
+        }
+        globe.Transform.Rotation = to;
+    }
+
+    private static System.Numerics.Vector3 RimPoint(System.Numerics.Vector3 centre, float radiusKm)
+    {
+        var c = System.Numerics.Vector3.Normalize(centre);
+        var north = System.Numerics.Vector3.UnitY - System.Numerics.Vector3.Dot(System.Numerics.Vector3.UnitY, c) * c;
+        north = north.LengthSquared() > 1e-6f ? System.Numerics.Vector3.Normalize(north) : System.Numerics.Vector3.UnitX;
+        var angle = (float)(radiusKm / HintCircle.EarthRadiusKm);
+        return c * MathF.Cos(angle) + north * MathF.Sin(angle);
     }
 
     private static string ContinentOf(GlobeComponent? globe, LevelData? level)

@@ -21,12 +21,16 @@ public sealed record MarkPalette(string Highlight, string Win, string Miss, stri
         FrontierWidth: 1.2f,
         ShapeCue: false);
 
-    /// <summary>Chosen so every pair stays apart under protanopia, deuteranopia and tritanopia; a tick or a cross rides on the blink.</summary>
+    /// <summary>
+    /// Chosen so every pair stays apart under protanopia, deuteranopia and tritanopia, and the
+    /// highlight, win and miss step down in lightness (light, middle, dark) so they part without
+    /// hue; a tick or a cross rides on the pick.
+    /// </summary>
     public static readonly MarkPalette ColourBlindSafe = new(
-        Highlight: "#F0E442",
-        Win: "#33DDFF",
-        Miss: "#D55E00",
-        Answer: "#0072B2",
+        Highlight: "#F5C400",
+        Win: "#4A9BDB",
+        Miss: "#8C2F00",
+        Answer: "#FFFFFF",
         Ocean: "#173866",
         Frontier: "#F5EDD1",
         FrontierWidth: 1.2f,

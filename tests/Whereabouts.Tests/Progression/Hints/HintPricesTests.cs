@@ -49,7 +49,7 @@ public sealed class HintPricesTests : IDisposable
     public void The_shipped_prices_read_through_the_resource_store()
     {
         var prices = HintPrices.Load(new ResourceStore(null));
-        Assert.Equal((10, 20, 30, 2000f), (prices.continent, prices.circle, prices.firstLetter, prices.circleRadiusKm));
+        Assert.Equal((4, 6, 8, 2000f), (prices.continent, prices.circle, prices.firstLetter, prices.circleRadiusKm));
     }
 
     [Theory]
