@@ -157,7 +157,8 @@ public sealed class PlainWiringTests
     {
         foreach (var plain in new[] { true, false })
         {
-            using var h = GameSession.Level();
+            // A country level: Select is enabled whatever country the aim is on.
+            using var h = GameSession.Level(file: f => f.isCity = false);
             if (plain) LevelBuilder.UseNamePick(h.Layout);
             h.Host.Step();
             h.PlayToGlobeSelect();
