@@ -4,7 +4,7 @@ using Host.UI;
 using Template.Scripts.Daily;
 using Template.Scripts.DI;
 using Template.Scripts.Review;
-using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Panels;
 
 namespace Template.Scripts.UI.Daily;
 
@@ -22,7 +22,10 @@ public class DailyCard : InjectedMono
     internal Text _total = null!;
     internal Text _line = null!;
     internal Text _copyCaption = null!;
-    internal StartMenu? _menu;
+
+    private StackedPanel? _panel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, OnDone);
 
     private bool _fromMenu;
 
@@ -53,7 +56,6 @@ public class DailyCard : InjectedMono
         foreach (var row in _rows) row.Value = "";
         _total.Value = "Played today: come back tomorrow";
         Open(resultText, fromMenu: true);
-        _menu?.Hold();
     }
 
     public void OnCopy()
@@ -63,12 +65,10 @@ public class DailyCard : InjectedMono
 
     public void OnDone()
     {
+        if (!Shown) return;
         _view.SetActive(false);
-        if (_fromMenu)
-        {
-            _menu?.Release();
-            return;
-        }
+        PanelStack.For(SceneObject).Closed(Panel);
+        if (_fromMenu) return;
         if (_route != null) _route.BackToCampaign();
         else DailyRuns.End(Engine);
     }
@@ -79,5 +79,6 @@ public class DailyCard : InjectedMono
         _line.Value = resultText;
         _copyCaption.Value = CopyCaption;
         _view.SetActive(true);
+        PanelStack.For(SceneObject).Opened(Panel);
     }
 }
