@@ -99,6 +99,26 @@ public sealed class PanelStackTests
         Assert.NotEqual(States.WaitStartState, h.State);
     }
 
+    [Fact]
+    public void After_a_keyboard_pause_and_resume_on_the_start_strip_Enter_starts_the_level()
+    {
+        using var h = GameSession.Level();
+        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        h.Host.Step(2);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        h.Host.Input.Key(Key.Tab);
+        h.Host.Step(2);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        Assert.False(h.Layout.Shell.Pause.IsPaused);
+        Assert.Null(h.Host.Engine.Ui.Focus.Focused);
+        h.Host.Input.Key(Key.Enter);
+        h.Host.Step(2);
+        Assert.NotEqual(States.WaitStartState, h.State);
+        Assert.False(h.Find<MasteryView>().Shown);
+    }
+
     [Theory]
     // With the ring on the card's button, Enter presses it; then Enter starts.
     [InlineData(true, false)]

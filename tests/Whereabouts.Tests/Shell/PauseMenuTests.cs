@@ -211,7 +211,8 @@ public sealed class PauseMenuTests
         Assert.False(h.Layout.Shell.Settings.IsOpen);
         Press(Key.Enter);
         Assert.False(menu.IsPaused);
-        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", "GlobeButton" }, visited);
+        // Back on the start strip no button is focused: the next Enter starts the level.
+        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", null }, visited);
     }
 
     [Fact]

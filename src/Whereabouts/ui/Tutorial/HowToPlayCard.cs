@@ -39,12 +39,9 @@ public sealed class HowToPlayCard : InjectedMono
 
     public void Close()
     {
-        var wasOpen = Stack.Contains(Panel);
         _view.SetActive(false);
         GameSettings.HowToPlaySeen = true;
         Stack.Closed(Panel);
-        // Back on the start strip nothing is focused, so the next Enter starts the level.
-        if (wasOpen && Stack.Count == 0) Engine.Ui.Focus.Clear();
     }
 
     protected override void Update()
