@@ -164,7 +164,7 @@ public sealed class AimEdgeTests
     }
 
     [Fact]
-    public void With_the_focus_ring_shown_Enter_skips_the_reveal_and_presses_no_button_under_it()
+    public void With_the_focus_ring_shown_Enter_skips_the_reveal_and_presses_no_button_under_it_and_no_ring_covers_the_screen()
     {
         using var session = AtGlobe();
         var reveal = session.Find<LevelReveal>();
@@ -176,12 +176,19 @@ public sealed class AimEdgeTests
         session.Host.Input.Key(Key.Enter);
         session.Step(30);
         Assert.True(reveal.IsRevealing);
-        Assert.Same(reveal.skip, focus.Focused);
+        // The screen-wide skip is no control: no ring is drawn around the screen.
+        Assert.False(focus.ShowsRing, $"The ring shows on {focus.Focused?.Name} during the reveal.");
 
         session.Host.Input.Key(Key.Enter);
         session.Step(3);
         Assert.False(reveal.IsRevealing);
         Assert.False(settings.IsOpen, $"Enter pressed {focus.Focused?.Name} under the reveal.");
+
+        // On the finish card the ring lands on the card's own button, not on the gear.
+        LevelPlay.WaitForFinishScreen(session);
+        session.Step(2);
+        Assert.True(focus.ShowsRing);
+        Assert.Contains(focus.Focused!.Name, new[] { "NextButton", "ReplayButton" });
     }
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);

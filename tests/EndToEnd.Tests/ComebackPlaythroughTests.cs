@@ -101,11 +101,13 @@ public sealed class ComebackPlaythroughTests
 
         var ending = session.Find<EndingCard>();
         Assert.True(ending.Shown);
+        // The ending takes the finish card's place, not a place over it.
+        Assert.False(session.Finish._success._view.ActiveSelf, "The finish card shows under the ending.");
         Assert.Same(before, session.Scene);
         Assert.Equal((last, 1), (session.CurrentScene, session.TotalFinishedScenes));
         Assert.Equal($"Score {_Project.Scripts.General.LevelScore.Max:N0}", ending._score.Value);
         Assert.Equal($"1 of {last} levels won at the first try", ending._firstTry.Value);
-        Assert.Equal("1 won first try", ending._legend[2].Value);
+        Assert.Equal("1 country won first try", ending._legend[2].Value);
 
         // The card makes way for the globe of the record and comes back when it closes.
         session.Click(LevelPlay.Named(ending, "GlobeButton").SceneObject);
@@ -115,6 +117,14 @@ public sealed class ComebackPlaythroughTests
         session.Click(LevelPlay.Named(mastery, "CloseButton").SceneObject);
         Assert.True(ending.Shown);
         Assert.Same(before, session.Scene);
+
+        // Escape goes back one step, to the finish card; its Next brings the ending again.
+        session.Host.Input.Key(Host.Inputs.Key.Escape);
+        session.Step(2);
+        Assert.False(ending.Shown);
+        Assert.True(session.Finish._success._view.ActiveSelf);
+        Next(session, won: true);
+        Assert.True(ending.Shown);
 
         session.Click(LevelPlay.Named(ending, "ContinueButton").SceneObject);
         session.Step();

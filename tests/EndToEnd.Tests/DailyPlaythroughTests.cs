@@ -41,9 +41,19 @@ public sealed class DailyPlaythroughTests
             if (wins[i]) Assert.Equal(5000, score);
             else Assert.InRange(score, 0, 4999);
             scores.Add(score);
-            var finish = session.Finish;
-            // A miss's Replay leads on too: the five are played once.
-            session.Click(session.FinishButton(wins[i] ? finish._success : finish._fail, wins[i] ? "NextButton" : "ReplayButton"));
+            if (!wins[i])
+            {
+                // A miss's Replay plays the same level again, as practice: the run keeps the first score.
+                session.Click(session.FinishButton(session.Finish._fail, "ReplayButton"));
+                session.Step(2);
+                Assert.Equal(five[i], session.Scene.BuildIndex);
+                Assert.Equal($"Daily {i + 1} of 5", session.Find<ReviewMark>().Text);
+                session.PlayToGlobeSelect();
+                LevelPlay.PickAnswer(session);
+                LevelPlay.WaitForFinishScreen(session);
+            }
+            // After a miss, the replay was won.
+            session.Click(session.FinishButton(session.Finish._success, "NextButton"));
             session.Step();
         }
 

@@ -15,6 +15,9 @@ public sealed class Button : Behaviour
     /// <summary>Whether the button takes clicks; a button that does not is drawn faded.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether Tab can put the focus ring on it; a screen-wide catcher of clicks is no control to focus.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; internal set; }
 

@@ -22,7 +22,7 @@ public sealed class KeyboardFocus
     public bool RingVisible { get; private set; }
 
     /// <summary>Whether the ring shows on a live, active button; the renderer draws it then.</summary>
-    public bool ShowsRing => RingVisible && Focused is { IsActiveAndEnabled: true, Interactable: true };
+    public bool ShowsRing => RingVisible && Focused is { IsActiveAndEnabled: true, Interactable: true, Focusable: true };
 
     private FocusScope? _scope;
 
@@ -44,6 +44,7 @@ public sealed class KeyboardFocus
     /// <summary>Focuses a button and shows the ring (a panel that opens can put the focus on its first button).</summary>
     public void Focus(Button button)
     {
+        if (!button.Focusable) return;
         Focused = button;
         RingVisible = true;
     }
@@ -105,7 +106,7 @@ public sealed class KeyboardFocus
         _buttons.Clear();
         root.GetComponentsInChildren(_buttons);
         foreach (var button in _buttons)
-            if (button.IsActiveAndEnabled && button.Interactable) results.Add(button);
+            if (button.IsActiveAndEnabled && button.Interactable && button.Focusable) results.Add(button);
     }
 
     private readonly List<Button> _order = new();

@@ -93,8 +93,8 @@ public sealed class PauseMenuTests
         Assert.Equal(time, h.Host.Engine.Time.Time);
         Assert.Equal(state, h.State);
         Assert.Empty(menuFrames);
-        // A click anywhere lands on the backdrop, not the scene.
-        h.Tap();
+        // A click beside the card lands on the backdrop, not the scene.
+        h.Host.Input.Click(new System.Numerics.Vector2(100f, 300f));
         h.Host.Step(3);
         Assert.Equal(state, h.State);
 
@@ -212,7 +212,8 @@ public sealed class PauseMenuTests
         Assert.False(h.Layout.Shell.Settings.IsOpen);
         Press(Key.Enter);
         Assert.False(menu.IsPaused);
-        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", "GlobeButton" }, visited);
+        // Back on the start strip no button is focused: the next Enter starts the level.
+        Assert.Equal(new[] { "ResumeButton", "PauseSettingsButton", "EffectsVolumeDownButton", "EffectsVolumeDownButton", "ResumeButton", null }, visited);
     }
 
     [Fact]
@@ -245,8 +246,12 @@ public sealed class PauseMenuTests
         h.Host.Click(Button(menu, "MasteryButton"));
         Assert.False(menu.IsPaused);
         Assert.True(mastery.Shown);
+        // Closing it goes back one step, to the menu it was opened from.
         mastery.Close();
-        h.Host.Step();
+        Assert.True(menu.IsPaused);
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        Assert.False(menu.IsPaused);
 
         h.Tap();
         h.StepUntilState(States.StreetViewState);

@@ -17,7 +17,9 @@ public static class RevealLayout
         var skip = skipImage.SceneObject.AddComponent<Button>();
         // No darkening on press: the button is invisible.
         skip.PressedDarken = 1f;
-        // While it covers the screen the keyboard focus keeps to it, so Enter skips and presses nothing under it.
+        // While it covers the screen Tab reaches nothing under it; the reveal takes Enter itself, so
+        // the screen-wide button is no place for the focus ring.
+        skip.Focusable = false;
         skip.SceneObject.AddComponent<FocusScope>();
         skip.SceneObject.SetActive(false);
 

@@ -60,18 +60,15 @@ public class CampaignRoute : InjectedMono
         Engine.Scenes.LoadScene(level);
     }
 
-    /// <summary>The finish screen's Replay: a review replays itself, anything else reloads the reached level.</summary>
-    public void Replay()
-    {
-        // The daily five is played once: a replay would know the answer.
-        if (_dailyRuns.Current != null)
-        {
-            Next();
-            return;
-        }
-        if (IsReview) Engine.Scenes.LoadScene(Active);
-        else _sceneProgression.ReloadScene();
-    }
+    /// <summary>
+    /// The finish screen's Replay: the level just played loads again, whichever it was (a review
+    /// stays a review). In the daily five the replay is practice: the run keeps the first score
+    /// and Next goes on with the five.
+    /// </summary>
+    public void Replay() => Engine.Scenes.LoadScene(Active);
+
+    /// <summary>The pause menu's Restart: the level being played from its beginning.</summary>
+    public void Restart() => Replay();
 
     /// <summary>Starts today's five by the day clock, over every level.</summary>
     public void StartDaily()

@@ -23,10 +23,10 @@ public static class ComebackUi
     {
         var review = ReviewLayout.Build(canvas);
         if (canvas.Transform.Find("SelectButton")?.SceneObject is { } select) HintLayout.Build(canvas, select);
-        var mastery = MasteryLayout.Build(canvas, menu);
-        var stats = StatsLayout.Build(canvas, menu);
+        var mastery = MasteryLayout.Build(canvas);
+        var stats = StatsLayout.Build(canvas);
         var ending = EndingLayout.Build(canvas, mastery);
-        var daily = DailyLayout.Build(canvas, menu);
+        var daily = DailyLayout.Build(canvas);
         MenuButtons(menu, mastery, stats, daily);
         return (review, mastery, stats, ending, daily);
     }

@@ -5,7 +5,7 @@ using Template.Scripts.Daily;
 using Template.Scripts.DI;
 using Template.Scripts.Record;
 using Template.Scripts.Review;
-using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Panels;
 
 namespace Template.Scripts.UI.Daily;
 
@@ -25,7 +25,10 @@ public class DailyCard : InjectedMono
     internal Text _total = null!;
     internal Text _line = null!;
     internal Text _copyCaption = null!;
-    internal StartMenu? _menu;
+
+    private StackedPanel? _panel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, OnDone);
 
     private bool _fromMenu;
 
@@ -56,7 +59,6 @@ public class DailyCard : InjectedMono
         foreach (var row in _rows) row.Value = "";
         _total.Value = "Played today: come back tomorrow";
         Open(resultText, fromMenu: true);
-        _menu?.Hold();
     }
 
     /// <summary>The start menu's button: today's five, or, once a day, the day's result instead of a new run.</summary>
@@ -75,12 +77,10 @@ public class DailyCard : InjectedMono
 
     public void OnDone()
     {
+        if (!Shown) return;
         _view.SetActive(false);
-        if (_fromMenu)
-        {
-            _menu?.Release();
-            return;
-        }
+        PanelStack.For(SceneObject).Closed(Panel);
+        if (_fromMenu) return;
         if (_route != null) _route.BackToCampaign();
         else _dailyRuns?.End();
     }
@@ -91,5 +91,6 @@ public class DailyCard : InjectedMono
         _line.Value = resultText;
         _copyCaption.Value = CopyCaption;
         _view.SetActive(true);
+        PanelStack.For(SceneObject).Opened(Panel);
     }
 }

@@ -3,14 +3,13 @@ using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.Daily;
 using Template.Scripts.UI.Layout;
-using Template.Scripts.UI.Menus;
 
 namespace Template.Scripts.UI.Daily;
 
 /// <summary>The daily five's result card over a backdrop, hidden until a run ends or the menu asks for it.</summary>
 public static class DailyLayout
 {
-    public static DailyCard Build(SceneObject canvas, StartMenu? menu)
+    public static DailyCard Build(SceneObject canvas)
     {
         var root = UiElements.Node("Daily", canvas);
         var view = UiElements.Node("View", root);
@@ -39,7 +38,7 @@ public static class DailyLayout
 
         // A panel over the start strip: Tab stays among its own buttons while it shows.
         view.AddComponent<Host.UI.FocusScope>();
-        var handler = root.AddComponent(new DailyCard { _view = view, _title = title, _rows = rows, _total = total, _line = line, _menu = menu });
+        var handler = root.AddComponent(new DailyCard { _view = view, _title = title, _rows = rows, _total = total, _line = line });
         var copy = UiElements.Button("CopyButton", card.SceneObject, DailyCard.CopyCaption, ShellPalette.Secondary, handler.OnCopy, fontSize: 26f);
         copy.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(60f, 30f), new Vector2(280f, 64f));
         handler._copyCaption = copy.SceneObject.GetComponentInChildren<Text>()!;

@@ -7,7 +7,7 @@ using Template.Scripts.UI.Mastery;
 
 namespace Template.Scripts.UI.Ending;
 
-/// <summary>The ending's card over a backdrop, built hidden above the finish screen.</summary>
+/// <summary>The ending's card over a backdrop, built hidden; shown, it takes the finish card's place.</summary>
 public static class EndingLayout
 {
     public const string GlobeCaption = "Your globe";
@@ -34,7 +34,7 @@ public static class EndingLayout
         for (var i = 0; i < 3; i++)
         {
             var row = UiElements.Node("Legend" + i, card.SceneObject);
-            row.GetComponent<RectTransform>()!.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -214f - i * 40f), new Vector2(360f, 36f));
+            row.GetComponent<RectTransform>()!.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -214f - i * 40f), new Vector2(440f, 36f));
             var swatch = UiElements.Image("Swatch", row, colours[i], ImageShape.Circle);
             swatch.RaycastTarget = false;
             swatch.RectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(26f, 26f));

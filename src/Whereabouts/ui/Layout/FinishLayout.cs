@@ -32,6 +32,8 @@ public static class FinishLayout
         var view = UiElements.Node("View", holder);
         var backdrop = UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle);
         backdrop.RectTransform.Stretch();
+        // The card is modal: the ring goes to its own buttons, never to the gear or a button under it.
+        view.AddComponent<FocusScope>();
 
         var card = UiElements.Image("Card", view, ShellPalette.Card);
         card.Roundness = 0.2f;

@@ -1,6 +1,7 @@
 using Host.SceneGraph;
 using Template.Scripts.UI.Hud;
 using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Panels;
 using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.Tutorial;
 using Template.Scripts.UI.WinLose;
@@ -23,8 +24,24 @@ public static class ShellUi
         var howToPlay = HowToPlayLayout.Build(canvas);
         var settings = SettingsLayout.Build(canvas, privacyPolicyUrl);
         var pause = PauseMenuLayout.Build(pauseRoot, settings, howToPlay);
-        // A release that closes an open panel or card is the panel's, not a start; nothing starts while paused.
-        startMenu.IsBlocked = () => settings.IsOpen || pause.IsPaused;
+        // One panel at a time; while one is open the start strip and the header make way, and nothing starts.
+        var panels = PanelStack.For(canvas);
+        var hud = level.SceneObject.Transform.Parent!.SceneObject;
+        var gear = settings.SceneObject.Transform.Find("GearButton")?.SceneObject;
+        panels.Changed += () =>
+        {
+            var hold = panels.HoldsStart;
+            if (hold) startMenu.Hold();
+            else startMenu.Release();
+            hud.SetActive(!hold);
+            // The gear stays while the panel it toggles is open.
+            gear?.SetActive(!hold || settings.IsOpen);
+            // Back on the start strip nothing is focused, so the next Enter starts the level.
+            if (panels.Count == 0 && startMenu.SceneObject.ActiveSelf) startMenu.Engine.Ui.Focus.Clear();
+        };
+        startMenu.IsBlocked = () => panels.HoldsStart || pause.IsPaused;
+        // The key that closed a panel or the first-run card is the panel's, not a start.
+        startMenu.KeysBlocked = () => panels.Count > 0 || panels.ChangedOnFrame == startMenu.Time.FrameCount;
         return new ShellUiParts(startMenu, level, money, finish, settings) { Pause = pause, HowToPlay = howToPlay };
     }
 }

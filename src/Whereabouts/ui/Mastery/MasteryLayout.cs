@@ -3,7 +3,6 @@ using Host.Maths;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.Layout;
-using Template.Scripts.UI.Menus;
 using RecordMastery = Template.Scripts.Record.Mastery;
 
 namespace Template.Scripts.UI.Mastery;
@@ -11,7 +10,7 @@ namespace Template.Scripts.UI.Mastery;
 /// <summary>The mastery globe's frame: a title, the aim, a legend, the line under the aim and Close. The globe itself stays clear.</summary>
 public static class MasteryLayout
 {
-    public static MasteryView Build(SceneObject canvas, StartMenu? menu)
+    public static MasteryView Build(SceneObject canvas)
     {
         var root = UiElements.Node("Mastery", canvas);
         var view = UiElements.Node("View", root);
@@ -49,7 +48,7 @@ public static class MasteryLayout
 
         // A panel over the start strip: Tab stays among its own buttons while it shows.
         view.AddComponent<Host.UI.FocusScope>();
-        var mastery = root.AddComponent(new MasteryView { _view = view, _info = info, _menu = menu });
+        var mastery = root.AddComponent(new MasteryView { _view = view, _info = info });
         var close = UiElements.Button("CloseButton", view, "Close", ShellPalette.Secondary, mastery.Close);
         close.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 60f));
         view.SetActive(false);

@@ -6,7 +6,7 @@ using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.DI;
 using Template.Scripts.Record;
-using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Panels;
 using RecordMastery = Template.Scripts.Record.Mastery;
 
 namespace Template.Scripts.UI.Mastery;
@@ -23,7 +23,10 @@ public class MasteryView : InjectedMono
 
     internal SceneObject _view = null!;
     internal Text _info = null!;
-    internal StartMenu? _menu;
+
+    private StackedPanel? _panel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, Close);
 
     [In] private PlayRecords _records = null!;
 
@@ -68,7 +71,7 @@ public class MasteryView : InjectedMono
         Uncover();
         _shownCountry = -2;
         _view.SetActive(true);
-        _menu?.Hold();
+        PanelStack.For(SceneObject).Opened(Panel);
     }
 
     public void Close()
@@ -91,7 +94,7 @@ public class MasteryView : InjectedMono
         _painted.Clear();
         foreach (var o in _covered) if (o.IsAlive) o.SetActive(true);
         _covered.Clear();
-        _menu?.Release();
+        PanelStack.For(SceneObject).Closed(Panel);
         var then = _onClose;
         _onClose = null;
         then?.Invoke();

@@ -1,13 +1,14 @@
-using Host.Inputs;
 using Host.SceneGraph;
 using Template.Scripts.DI;
+using Template.Scripts.Review;
+using Template.Scripts.UI.Panels;
 using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.Tutorial;
 
 namespace Template.Scripts.UI.Menus;
 
 /// <summary>
-/// Escape, in every state: closes the card or panel on top if one is open, else pauses or resumes.
+/// Escape, in every state: goes back one panel if one is open, else pauses.
 /// While paused, game time stands still (tweens, routines, the globe and the flow wait) and the
 /// ambience holds; resuming goes on exactly where it stopped.
 /// </summary>
@@ -24,18 +25,21 @@ public sealed class PauseMenu : InjectedMono
 
     internal Host.UI.Button? _masteryButton;
 
+    // Absent where the system object has no campaign route: then Restart goes straight to the progression.
+    [In] private CampaignRoute? _route = null;
+
+    private StackedPanel? _panel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, Resume);
+
+    private PanelStack Stack => PanelStack.For(SceneObject);
+
     public bool IsPaused { get; private set; }
 
-    public override void OnSyncStart() => _view.SetActive(false);
-
-    protected override void Update()
+    public override void OnSyncStart()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (_settings.IsAboutOpen) _settings.CloseAbout();
-        else if (_settings.IsOpen) _settings.CloseView();
-        else if (_howToPlay is { IsOpen: true }) _howToPlay.Close();
-        else if (IsPaused) Resume();
-        else Pause();
+        _view.SetActive(false);
+        Stack.EscapeWithNothingOpen += Pause;
     }
 
     public void Pause()
@@ -45,6 +49,7 @@ public sealed class PauseMenu : InjectedMono
         Engine.Time.Paused = true;
         Engine.Audio.Paused = true;
         _view.SetActive(true);
+        Stack.Opened(Panel);
         if (_masteryButton != null) _masteryButton.Interactable = _mastery != null && _mastery.CanOpen;
         // Opened from the keyboard: the ring goes to Resume.
         Engine.Ui.Focus.ShowRing();
@@ -57,7 +62,8 @@ public sealed class PauseMenu : InjectedMono
         Engine.Time.Paused = false;
         Engine.Audio.Paused = false;
         _view.SetActive(false);
-        if (_settings.IsOpen) _settings.CloseView();
+        // Whatever was opened from the menu closes with it.
+        Stack.Closed(Panel);
     }
 
     public void OpenSettings()
@@ -67,19 +73,20 @@ public sealed class PauseMenu : InjectedMono
 
     public void ShowHowToPlay() => _howToPlay?.Open();
 
-    /// <summary>Leaves the menu for the globe of the player's record.</summary>
+    /// <summary>Leaves the menu for the globe of the player's record, which turns only with time running; closing it comes back here.</summary>
     public void OpenMastery()
     {
         if (_mastery is not { CanOpen: true } mastery) return;
         Resume();
-        mastery.Open();
+        mastery.Open(Pause);
     }
 
-    /// <summary>Starts the level again from its beginning, unpaused.</summary>
+    /// <summary>Starts the level being played again from its beginning, unpaused.</summary>
     public void RestartLevel()
     {
         Resume();
-        _sceneProgression.ReloadScene();
+        if (_route != null) _route.Restart();
+        else _sceneProgression.ReloadScene();
     }
 
     public void Quit() => Engine.Application.Quit();

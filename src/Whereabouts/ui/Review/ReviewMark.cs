@@ -24,13 +24,20 @@ public class ReviewMark : InjectedMono
 
     public override void OnSyncStart()
     {
-        if (_dailyRuns.Current is { Finished: false } run)
+        // Counted by the level on screen, so a replay of one of the five shows its own place.
+        if (_dailyRuns.Current is { } run && IndexOf(run.Levels, Engine.Scenes.ActiveScene.BuildIndex) is var at && at >= 0)
         {
-            _label.Value = string.Format(CultureInfo.CurrentCulture, "Daily {0} of {1}", run.Scores.Count + 1, run.Levels.Count);
+            _label.Value = string.Format(CultureInfo.CurrentCulture, "Daily {0} of {1}", at + 1, run.Levels.Count);
             _badge.SetActive(true);
             return;
         }
         _label.Value = Caption;
         _badge.SetActive(_route is { IsReview: true });
+    }
+
+    private static int IndexOf(IReadOnlyList<int> levels, int level)
+    {
+        for (var i = 0; i < levels.Count; i++) if (levels[i] == level) return i;
+        return -1;
     }
 }

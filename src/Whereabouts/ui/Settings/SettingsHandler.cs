@@ -1,6 +1,7 @@
 using Host.Runtime;
 using Host.SceneGraph;
 using Host.UI;
+using Template.Scripts.UI.Panels;
 using Template.Scripts.Utils;
 
 namespace Template.Scripts.UI.Settings;
@@ -36,12 +37,24 @@ public class SettingsHandler : Behaviour
 
     private bool _isOpen;
 
+    // The release that opened the panel was over the button that opened it, which may be gone now.
+    private int _openedOnFrame = -1;
+
     // The release that closed the card was over it, though the card is gone by LateUpdate.
     private bool _aboutClosedThisFrame;
 
     public bool IsOpen => _isOpen;
 
     public bool IsAboutOpen => _about is { ActiveSelf: true };
+
+    private StackedPanel? _panel;
+    private StackedPanel? _aboutPanel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, CloseView);
+
+    private StackedPanel AboutPanel => _aboutPanel ??= new StackedPanel(_about!, CloseAbout);
+
+    private PanelStack Stack => PanelStack.For(SceneObject);
 
     /// <summary>Raised when the panel opens or closes, with whether it is open now.</summary>
     public event Action<bool>? OpenChanged;
@@ -68,7 +81,9 @@ public class SettingsHandler : Behaviour
     {
         var aboutClosed = _aboutClosedThisFrame;
         _aboutClosedThisFrame = false;
-        if (!_isOpen || !PrimaryPointer.WentUp(Input)) return;
+        if (!_isOpen || !PrimaryPointer.WentUp(Input) || Time.FrameCount == _openedOnFrame) return;
+        // Under the about card the release is the card's.
+        if (IsAboutOpen) return;
         if (!aboutClosed && !UiHelper.IsOnUi()) CloseView();
         UpdateView();
     }
@@ -82,6 +97,8 @@ public class SettingsHandler : Behaviour
         }
         _view.SetActive(true);
         _isOpen = true;
+        _openedOnFrame = Time.FrameCount;
+        Stack.Opened(Panel);
         UpdateView();
         OpenChanged?.Invoke(true);
     }
@@ -92,7 +109,9 @@ public class SettingsHandler : Behaviour
         _view.SetActive(false);
         _about?.SetActive(false);
         _isOpen = false;
-        if (was) OpenChanged?.Invoke(false);
+        if (!was) return;
+        Stack.Closed(Panel);
+        OpenChanged?.Invoke(false);
     }
 
     public void UpdateView()
@@ -122,6 +141,8 @@ public class SettingsHandler : Behaviour
         if (_aboutText != null)
             _aboutText.Value = Engine.Resources.LoadText(AboutResource) ?? "The map notes are missing from this copy of the game.";
         _about.SetActive(true);
+        // It replaces the settings panel it was opened from; closing it brings the panel back.
+        Stack.Opened(AboutPanel);
     }
 
     public void CloseAbout()
@@ -129,5 +150,6 @@ public class SettingsHandler : Behaviour
         if (_about is not { ActiveSelf: true }) return;
         _about.SetActive(false);
         _aboutClosedThisFrame = true;
+        Stack.Closed(AboutPanel);
     }
 }

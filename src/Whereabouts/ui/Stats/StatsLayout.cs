@@ -2,7 +2,6 @@ using System.Numerics;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.Layout;
-using Template.Scripts.UI.Menus;
 
 namespace Template.Scripts.UI.Stats;
 
@@ -11,7 +10,7 @@ public static class StatsLayout
 {
     private const float CardWidth = 820f, CardHeight = 560f, RowHeight = 36f, ChartBottom = 96f, ChartHeight = 110f;
 
-    public static StatsPage Build(SceneObject canvas, StartMenu? menu)
+    public static StatsPage Build(SceneObject canvas)
     {
         var root = UiElements.Node("Stats", canvas);
         var view = UiElements.Node("View", root);
@@ -49,7 +48,7 @@ public static class StatsLayout
 
         // A panel over the start strip: Tab stays among its own buttons while it shows.
         view.AddComponent<Host.UI.FocusScope>();
-        var page = root.AddComponent(new StatsPage { _view = view, _values = values, _bars = bars, _chartCaption = caption, _chartHeight = ChartHeight, _menu = menu });
+        var page = root.AddComponent(new StatsPage { _view = view, _values = values, _bars = bars, _chartCaption = caption, _chartHeight = ChartHeight });
         var close = UiElements.Button("CloseButton", card.SceneObject, "Close", ShellPalette.Secondary, page.Close);
         close.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 60f));
         view.SetActive(false);

@@ -5,7 +5,7 @@ using Host.UI;
 using Template.Scripts.DI;
 using Template.Scripts.Record;
 using Template.Scripts.UI.Mastery;
-using Template.Scripts.UI.Menus;
+using Template.Scripts.UI.Panels;
 
 namespace Template.Scripts.UI.Stats;
 
@@ -22,7 +22,10 @@ public class StatsPage : InjectedMono
     internal Image[] _bars = [];
     internal Text _chartCaption = null!;
     internal float _chartHeight;
-    internal StartMenu? _menu;
+
+    private StackedPanel? _panel;
+
+    private StackedPanel Panel => _panel ??= new StackedPanel(_view, Close);
 
     [In] private PlayRecords _records = null!;
 
@@ -57,13 +60,13 @@ public class StatsPage : InjectedMono
         }
         _chartCaption.Value = history.Count == 0 ? "No level played yet" : string.Format(CultureInfo.CurrentCulture, "Score of the last {0} levels played", Math.Min(history.Count, _bars.Length));
         _view.SetActive(true);
-        _menu?.Hold();
+        PanelStack.For(SceneObject).Opened(Panel);
     }
 
     public void Close()
     {
         _view.SetActive(false);
-        _menu?.Release();
+        PanelStack.For(SceneObject).Closed(Panel);
     }
 
     /// <summary>The page's values, formatted, in <see cref="Rows"/> order.</summary>
