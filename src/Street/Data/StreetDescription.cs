@@ -29,6 +29,10 @@ public sealed class StreetDescription
 
     public List<LandmarkDescription> Landmarks { get; set; } = new();
 
+    /// <summary>The real flags the street's coded flags are drawn from; set by whoever loads the street, never read from its file.</summary>
+    [JsonIgnore]
+    public Flags.FlagSheet? FlagSheet { get; set; }
+
     public List<WaterDescription> Water { get; set; } = new();
 
     /// <summary>The sound bed; when absent, <see cref="ResolvedAmbience"/> picks one from the scene.</summary>
