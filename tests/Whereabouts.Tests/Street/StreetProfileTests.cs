@@ -83,7 +83,7 @@ public class StreetProfileTests
         var languages = Shipped.LoadAsset(StreetProfiles.LanguagesPath, (t, _) => t)!;
         var profiles = StreetProfiles.Parse(
             header + "\nFRA\tX\tfra;xxx\tblue\tDashed\twhite\tPlain:#B8B2A8\teu:#FFF/#000000\t\tSedan\tStucco\t#E6DCC8\tGable\tpalm\tFlat\tHills\t2\n",
-            languages + "zzz\tKlingon\t\t\t\t\t\t\t\t\t\nxyz\tLatin\t\t\t\t\t\tБанк\t\t\t\n");
+            languages + "zzz\tKlingon\t\t\t\t\t\t\t\t\t\nxyz\tLatin\t\t\t\t\t\tبنك\t\t\t\n");
         var fields = profiles.Problems.Select(p => p.Field).ToArray();
         Assert.Equal(["zzz.script", "FRA.plate", "FRA.drive", "FRA.signs", "FRA.centre", "FRA.haze"], fields);
         Assert.All(profiles.Problems, p => Assert.NotEqual("", p.File));
