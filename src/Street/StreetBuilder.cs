@@ -45,6 +45,7 @@ public static class StreetBuilder
     {
         var frame = new StreetFrame(d.Road);
         var batches = new StreetBatches();
+        batches.FlagAtlas.Sheet = d.FlagSheet;
         var placed = new List<PlacedPiece>();
         var named = new List<(StreetObject, Dictionary<MeshBuilder, (int, int)>)>();
         // Records the triangles a piece with an id adds, and the box they fill.

@@ -5,7 +5,8 @@ NotoSansSigns-Bold.ttf: Noto Sans Bold (Latin, Greek, Cyrillic, whole) merged wi
 Hebrew Bold, so right-to-left signs with digits and Latin names need one face.
 NotoSansCJKSigns-Bold.otf: Noto Sans CJK JP Bold cut down to ASCII plus every CJK, kana and
 Hangul character that a street or level file uses; the full face is tens of megabytes.
-NotoSans{Arabic,Devanagari,Thai}Signs-Bold.ttf: the Noto Sans face of each script, whole.
+NotoSans{Arabic,Devanagari,Thai}Signs-Bold.ttf: the Noto Sans face of each script, whole; and so
+the faces of SCRIPT_FACES (Bengali to Tifinagh) that the country profiles' sign words need.
 
 Every face also maps each of its glyphs to a private-use codepoint (PRIVATE_BASE + glyph id), so
 a renderer that draws by codepoint can draw the glyphs a shaper picked. The interface uses the same
@@ -40,12 +41,25 @@ def strings(node):
             yield from strings(v)
 
 
+# The faces of the further scripts that country profiles write signs in, whole; Mongolian and
+# Tifinagh come in Regular only, Tibetan in Noto Serif only.
+SCRIPT_FACES = [("NotoSans%sSigns-Bold.ttf" % s, "NotoSans%s-Bold.ttf" % s) for s in
+                ("Bengali", "Gurmukhi", "Gujarati", "Tamil", "Telugu", "Kannada", "Malayalam", "Sinhala", "Lao",
+                 "Myanmar", "Georgian", "Ethiopic", "Khmer", "Armenian", "Thaana")]
+SCRIPT_FACES += [("NotoSerifTibetanSigns-Bold.ttf", "NotoSerifTibetan-Bold.ttf"),
+                 ("NotoSansMongolianSigns-Regular.ttf", "NotoSansMongolian-Regular.ttf"),
+                 ("NotoSansTifinaghSigns-Regular.ttf", "NotoSansTifinagh-Regular.ttf")]
+
+
 def used_codepoints(assets):
     cps = set()
     for folder in ("Streets", "Levels"):
         for path in sorted((assets / folder).glob("*.json")):
             for s in strings(json.loads(path.read_text(encoding="utf-8"))):
                 cps.update(ord(c) for c in s)
+    # The sign words of the country profiles' vocabularies.
+    for path in sorted((assets / "Countries").glob("*.txt")):
+        cps.update(ord(c) for c in path.read_text(encoding="utf-8"))
     return cps
 
 
@@ -93,7 +107,7 @@ def main():
 
     # Latin, Greek and Cyrillic blocks whole, so new levels in these scripts need no rebuild.
     western = set(range(0x20, 0x250)) | set(range(0x370, 0x530)) | set(range(0x1E00, 0x2000)) | set(range(0x2000, 0x20C0))
-    western |= {0x2116, 0x2122, 0x2190, 0x2192}
+    western |= {0x2116, 0x2122, 0x2190, 0x2192, 0x0259}  # ə: Azerbaijani
     hebrew = set(range(0x590, 0x600)) | set(range(0xFB1D, 0xFB50)) | {0x20AA}
     latin = subset_font(TTFont(core / "NotoSans-Bold.ttf"), western)
     latin.save(tmp / "a.ttf")
@@ -108,6 +122,10 @@ def main():
     for script in ("Arabic", "Devanagari", "Thai"):
         face = TTFont(core / f"NotoSans{script}-Bold.ttf")
         add_private_glyph_map(subset_font(face, set(face.getBestCmap()))).save(fonts / f"NotoSans{script}Signs-Bold.ttf")
+
+    for out, source in SCRIPT_FACES:
+        face = TTFont(core / source)
+        add_private_glyph_map(subset_font(face, set(face.getBestCmap()))).save(fonts / out)
 
     used = used_codepoints(assets)
     cjk_used = {cp for cp in used if is_cjk(cp)} | set(range(0x20, 0x7F)) | {0x3000, 0x3001, 0x3002, 0x30FB, 0x30FC}

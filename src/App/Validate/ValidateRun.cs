@@ -7,7 +7,7 @@ using Host.Resources;
 namespace App.Validate;
 
 /// <summary>
-/// The --validate run: every street file, every level file and the shared configs checked against
+/// The --validate run: every street file, every level file, the shared configs and the country profiles checked against
 /// the real globe, one line per problem naming the file and the field. Exit code 0 when all pass.
 /// </summary>
 public static class ValidateRun
@@ -60,6 +60,8 @@ public static class ValidateRun
                 catch (IOException ex) { problems.Add($"{file}: cannot be read ({ex.Message})"); }
             }
         }
+
+        problems.AddRange(ProfileValidation.Check(store));
 
         foreach (var p in problems) output.WriteLine(p);
         output.WriteLine(problems.Count == 0

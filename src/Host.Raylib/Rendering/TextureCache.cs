@@ -116,7 +116,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static RlTexture Settle(RlTexture uploaded, HostTexture texture)
     {
-        RL.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (texture.Mipmapped && uploaded.Mipmaps <= 1) RL.GenTextureMipmaps(ref uploaded);
+        RL.SetTextureFilter(uploaded, !texture.Smooth ? TextureFilter.Point : uploaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return uploaded;
     }

@@ -34,6 +34,9 @@ public sealed class Texture2D
     /// <summary>Whether the texture is filtered smoothly when scaled, rather than showing its pixels.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Whether the renderer builds smaller levels of it, so a picture far away or seen at a slant does not shimmer.</summary>
+    public bool Mipmapped { get; set; }
+
     /// <summary>Whether texture coordinates outside 0..1 repeat it rather than clamp to its edge.</summary>
     public bool Repeat { get; set; }
 

@@ -39,6 +39,10 @@ public sealed class StreetDescription
     /// <summary>Landmarks beyond the street.</summary>
     public List<LandmarkDescription> Landmarks { get; set; } = new();
 
+    /// <summary>The real flags the street's coded flags are drawn from; set by whoever loads the street, never read from its file.</summary>
+    [JsonIgnore]
+    public Flags.FlagSheet? FlagSheet { get; set; }
+
     /// <summary>Water beside the street.</summary>
     public List<WaterDescription> Water { get; set; } = new();
 

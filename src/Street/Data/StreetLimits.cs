@@ -32,12 +32,13 @@ public static class StreetLimits
     {
         foreach (var property in node.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (!property.CanRead || property.GetIndexParameters().Length > 0) continue;
+            // What the loader sets (not the file) is not the file's to check.
+            if (!property.CanRead || property.GetIndexParameters().Length > 0 || property.IsDefined(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute))) continue;
             var field = path.Length == 0 ? property.Name : $"{path}.{property.Name}";
             var value = property.GetValue(node);
             if (value == null)
             {
-                if (Nullable.GetUnderlyingType(property.PropertyType) == null)
+                if (Nullable.GetUnderlyingType(property.PropertyType) == null && new NullabilityInfoContext().Create(property).ReadState != NullabilityState.Nullable)
                     problems.Add(new(field, "is null: give a value or leave the field out."));
                 continue;
             }

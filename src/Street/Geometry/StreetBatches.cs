@@ -76,7 +76,7 @@ public sealed class StreetBatches
         if (Signs.VertexCount > 0)
             Add(list, Signs, new Material(ShaderKind.LitVertexColor, "street-signs") { Texture = SignAtlas.Texture ?? SignAtlas.Build() }, MeshTopology.Triangles);
         if (Flags.VertexCount > 0)
-            Add(list, Flags, new Material(ShaderKind.LitVertexColor, "street-flags") { Texture = FlagAtlas.Texture ?? FlagAtlas.Build(), DoubleSided = true }, MeshTopology.Triangles);
+            Add(list, Flags, new Material(ShaderKind.LitVertexColor, "street-flags") { Texture = FlagAtlas.Texture ?? FlagAtlas.Build(), DoubleSided = true, Transparent = FlagAtlas.HasShaped }, MeshTopology.Triangles);
         if (Wires.VertexCount > 0)
             Add(list, Wires, new Material(ShaderKind.VertexColor, "street-wires") { LineWidth = 1.5f }, MeshTopology.Lines);
         return list;

@@ -5,7 +5,7 @@ using Host.Maths;
 
 namespace _Project.Scripts.Street.Pieces;
 
-/// <summary>A flag on a pole; the cloth is a slightly waved strip painted from the flag atlas, flying as its hang says.</summary>
+/// <summary>A flag on a pole; the cloth is a slightly waved strip from the flag atlas (the real flag where the street names its country), flying as its hang says.</summary>
 public static class FlagPiece
 {
     /// <summary>Reserves the flag's atlas entry; the same order must then be built.</summary>
@@ -20,7 +20,7 @@ public static class FlagPiece
         batches.Solid.Ellipsoid(at + Vector3.UnitY * f.Height, new Vector3(0.09f, 0.09f, 0.09f), 2, 6, new Color(0.8f, 0.7f, 0.3f));
         var (uvMin, uvMax) = batches.FlagAtlas.UvOf(atlasIndex);
         var h = MathF.Min(1.6f, f.Height * 0.2f);
-        var w = h * f.Flag.Aspect;
+        var w = h * batches.FlagAtlas.AspectOf(f.Flag);
         var top = f.Height - 0.15f;
         // Across: out towards the middle of the road, face on to the street; along: towards the far end.
         var outward = f.Hang == FlagHang.Across ? new Vector3(x > 0f ? -1f : 1f, 0f, 0f) : Vector3.UnitZ;

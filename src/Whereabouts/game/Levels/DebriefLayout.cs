@@ -29,6 +29,11 @@ public static class DebriefLayout
         panel.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, Margin),
             new Vector2(LevelDebrief.MaxWidth, LevelDebrief.PanelHeight(0, false)));
 
+        // The answer's real flag at the heading's left, hidden with the panel until the finish.
+        if (Host.Runtime.Engine.CurrentOrNull?.Resources is { } resources)
+            AnswerFlag.Add(panel.SceneObject, "DebriefFlag", AnswerFlag.Code(level, resources), resources, UiElements.TopLeft,
+                new Vector2(20f, -LevelDebrief.Padding), LevelDebrief.HeadingHeight);
+
         var heading = UiElements.Label("DebriefHeading", panel.SceneObject, "", 28f, ShellPalette.Money, bold: true);
         TopRow(heading, LevelDebrief.Padding, LevelDebrief.HeadingHeight);
         var picked = UiElements.Label("DebriefPicked", panel.SceneObject, "", 22f, ShellPalette.Lose);

@@ -63,7 +63,8 @@ public static class LevelCanvas
         var debrief = DebriefLayout.Build(canvasObject, level, shell.Finish);
         if (cosmo != null)
         {
-            RevealLayout.Build(canvasObject, cosmo.SceneObject);
+            var resources = Host.Runtime.Engine.CurrentOrNull?.Resources;
+            RevealLayout.Build(canvasObject, cosmo.SceneObject, resources == null ? null : AnswerFlag.Code(level, resources));
             canvasObject.AddComponent(new AimPrompt { cosmo = cosmo, select = select, chooseText = chooseText, shadow = shadow, isCity = level.isCity });
         }
         var comeback = Template.Scripts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);

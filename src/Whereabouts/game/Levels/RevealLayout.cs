@@ -10,7 +10,10 @@ namespace _Project.Scripts.Levels;
 /// <summary>The reveal's screen parts: its label where the prompt was, and a clear button over the whole screen that skips it.</summary>
 public static class RevealLayout
 {
-    public static LevelReveal Build(SceneObject canvas, SceneObject host)
+    public static LevelReveal Build(SceneObject canvas, SceneObject host) => Build(canvas, host, null);
+
+    /// <summary>As <see cref="Build(SceneObject, SceneObject)"/>, with the answer's real flag at the label's left (an alpha-3 code; null for none).</summary>
+    public static LevelReveal Build(SceneObject canvas, SceneObject host, string? flagCode)
     {
         var skipImage = UiElements.Image("RevealSkip", canvas, new Color(0f, 0f, 0f, 0f), ImageShape.Rectangle);
         skipImage.RectTransform.Stretch();
@@ -31,6 +34,8 @@ public static class RevealLayout
         backdrop.SceneObject.SetActive(false);
         var label = UiElements.Label("RevealLabel", backdrop.SceneObject, "", 34f, ShellPalette.Title, bold: true);
         label.RectTransform.Stretch();
+        if (Host.Runtime.Engine.CurrentOrNull?.Resources is { } resources)
+            AnswerFlag.Add(backdrop.SceneObject, "RevealFlag", flagCode, resources, new Vector2(0f, 0.5f), new Vector2(18f, 0f), 36f);
         return host.AddComponent(new LevelReveal { label = label, labelBackdrop = backdrop.SceneObject, skip = skip });
     }
 }

@@ -1,4 +1,5 @@
 using _Project.Scripts.Street.Data;
+using _Project.Scripts.Street.Flags;
 using Host.Resources;
 
 namespace _Project.Scripts.Levels;
@@ -12,7 +13,10 @@ public static class StreetLibrary
         if (string.IsNullOrWhiteSpace(name) || name != Path.GetFileName(name) || name.Contains("..", StringComparison.Ordinal))
             throw new InvalidDataException($"Street \"{name}\" is not a plain street file name under assets/Streets.");
         var path = $"Streets/{name}.json";
-        return resources.LoadAsset(path, StreetFile.Parse)
+        var street = resources.LoadAsset(path, StreetFile.Parse)
             ?? throw new InvalidDataException($"Street \"{name}\" has no file {Path.Combine(resources.AssetsRoot, "Streets", name + ".json")}.");
+        // Coded flags are drawn from the real flags; without the sheet they are painted from their layouts.
+        street.FlagSheet ??= FlagSheet.Load(resources);
+        return street;
     }
 }

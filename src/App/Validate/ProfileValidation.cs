@@ -1,0 +1,27 @@
+using _Project.Scripts.Levels;
+using _Project.Scripts.Street.Flags;
+using _Project.Scripts.Street.Profiles;
+using _Project.Scripts.Street.Text;
+using Globe.Facts;
+using Host.Resources;
+
+namespace App.Validate;
+
+/// <summary>The --validate checks of the country profiles: known scripts, words covered by their face, colours, flags, facts.</summary>
+public static class ProfileValidation
+{
+    /// <summary>One line per problem ("Countries/profiles.txt: JPN.drive: …"); nothing when the assets hold no profile table.</summary>
+    public static IEnumerable<string> Check(ResourceStore store)
+    {
+        if (store.LoadAsset(StreetProfiles.ProfilesPath, (text, _) => text) == null) return [];
+        try
+        {
+            using var shaper = new SignShaper(Path.Combine(store.AssetsRoot, "Fonts"));
+            FlagSheet? flags;
+            try { flags = FlagSheet.Load(store); }
+            catch (Exception ex) when (ex is InvalidDataException or IOException) { return [$"{FlagSheet.ImagePath}: {ex.Message}"]; }
+            return ProfileChecks.Check(StreetProfiles.Load(store), CountryFactsTable.Load(store), flags, shaper).Select(p => p.ToString()).ToArray();
+        }
+        catch (Globe.Geodata.GeodataFormatException ex) { return [ex.Message]; }
+    }
+}
