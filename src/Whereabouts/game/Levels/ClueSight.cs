@@ -37,6 +37,12 @@ public static class ClueSight
         var survey = StreetBuilder.Survey(street);
         var viewpoints = StreetViewpoints.Of(level, street);
         var start = StreetViewpoints.Nearest(viewpoints, level.CameraStreetPosition);
+        // The player first stands where the camera lands, on the walk or not.
+        if (Vector3.Distance(viewpoints[start], level.CameraStreetPosition) > 0.01f)
+        {
+            viewpoints.Insert(0, level.CameraStreetPosition);
+            start = 0;
+        }
         for (var v = 0; v < viewpoints.Count; v++)
         {
             var eye = viewpoints[v];

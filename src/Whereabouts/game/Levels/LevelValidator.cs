@@ -108,11 +108,8 @@ public static class LevelValidator
         const string rotation = nameof(LevelFile.CameraStreetRotation);
         var p = level.CameraStreetPosition;
         if (!Finite(p)) problem(position, $"{Show(p)} is not a point.");
-        else
-        {
-            Stand(street, position, p, problem);
-        }
-        CheckViewpoints(level, street, problem);
+        // The walk starts at the camera: its points are only worth judging from a good start.
+        else if (!Stand(street, position, p, problem)) CheckViewpoints(level, street, problem);
 
         var r = level.CameraStreetRotation;
         if (!Finite(r))
@@ -127,7 +124,8 @@ public static class LevelValidator
     }
 
     /// <summary>A camera may stand in the open corridor between the building lines, outside every building.</summary>
-    private static void Stand(StreetDescription street, string field, Vector3 p, Action<string, string> problem)
+    /// <returns>Whether a problem was reported.</returns>
+    private static bool Stand(StreetDescription street, string field, Vector3 p, Action<string, string> problem)
     {
         var bounds = StreetExtent.Of(street);
         var building = StreetExtent.BuildingAt(street, p);
@@ -135,6 +133,8 @@ public static class LevelValidator
             problem(field, $"{Show(p)} lies outside the street, which spans {Show(bounds.Min)} to {Show(bounds.Max)}.");
         else if (building >= 0)
             problem(field, $"{Show(p)} lies inside building {building} of the street.");
+        else return false;
+        return true;
     }
 
     /// <summary>The walk's points stand where a camera may, spaced along the road, and the walk starts near the level's camera.</summary>

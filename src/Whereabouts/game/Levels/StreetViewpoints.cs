@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Project.Scripts.Street;
 using _Project.Scripts.Street.Data;
 
 namespace _Project.Scripts.Levels;
@@ -47,7 +48,7 @@ public static class StreetViewpoints
             foreach (var shift in Shifts)
             {
                 if (z + shift - points[^1].Z < MinSpacing) continue;
-                var clear = RoomFromVehicles(street, z + shift);
+                var clear = BesideBuildingFront(street, z + shift) ? float.MinValue / 2f : RoomFromVehicles(street, z + shift);
                 if (clear > bestRoom) (best, bestRoom) = (z + shift, clear);
                 if (clear >= VehicleClearance) break;
             }
@@ -68,6 +69,15 @@ public static class StreetViewpoints
         var room = float.MaxValue;
         foreach (var v in street.Vehicles) room = MathF.Min(room, MathF.Abs(v.Z - z) - HalfLength(v.Kind));
         return room;
+    }
+
+    /// <summary>Whether a building stepped forward into the corridor stands within a blank wall's distance of the centre line there.</summary>
+    private static bool BesideBuildingFront(StreetDescription street, float z)
+    {
+        var frame = new StreetFrame(street.Road);
+        foreach (var b in street.Buildings)
+            if (z > b.Z - 1f && z < b.Z + b.Width + 1f && MathF.Abs(frame.FrontX(b.Side, b.Setback)) < ClueSight.NearestView) return true;
+        return false;
     }
 
     private static float HalfLength(VehicleKind kind) => kind switch
