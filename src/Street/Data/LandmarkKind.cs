@@ -10,4 +10,10 @@ public enum LandmarkKind
     Windmill,
     Lighthouse,
     Torii,
+
+    /// <summary>A television tower: legs, a shaft and spheres banded in the two colours.</summary>
+    BandedTower,
+
+    /// <summary>A round felt tent with a low conical roof and a door in the second colour.</summary>
+    Ger,
 }
