@@ -46,6 +46,24 @@ public sealed class SignClearanceTests
         else Assert.StartsWith(fault, problems[0]);
     }
 
+    [Theory]
+    [InlineData(2f, 2.9f, "Signs[0].Z \"Dairy\" is partly hidden behind Signs[1] (\"Haere mai\") from the camera at [-1.9, 1.7, -4].")]
+    [InlineData(0f, 2.9f, null)]
+    public void From_the_start_no_near_sign_is_half_behind_another(float poleZ, float poleHeight, string? fault)
+    {
+        var street = new StreetDescription
+        {
+            Signs =
+            [
+                new SignDescription { Text = "Dairy", Side = StreetSide.Left, Z = 6f, Mount = SignMount.Blade, Height = 3.3f, Width = 1.8f, BoardHeight = 0.7f },
+                new SignDescription { Text = "Haere mai", Side = StreetSide.Left, Z = poleZ, Mount = SignMount.Pole, Height = poleHeight, Width = 1.8f, BoardHeight = 0.45f },
+            ],
+        };
+        var problems = new List<string>();
+        SignClearance.CheckStartView(street, _Project.Scripts.Street.StreetBuilder.Survey(street), new System.Numerics.Vector3(-1.9f, 1.7f, -4f), (field, text) => problems.Add($"{field} {text}"));
+        Assert.Equal(fault == null ? [] : [fault], problems);
+    }
+
     [Fact]
     public void No_shipped_sign_board_is_cut_or_covered()
     {

@@ -59,6 +59,7 @@ public static class ClueSight
                 if (survey.Blocker(eye, eye + Vector3.UnitZ * (along * AlongView)) is { } wall)
                     problem(field, $"looking {(along > 0 ? "up" : "down")} the road{from} meets a surface {Vector3.Distance(eye, wall):0.0} m away (at least {AlongView} m clear wanted).");
         }
+        SignClearance.CheckStartView(street, survey, level.CameraStreetPosition, problem);
         if (level.clueObjects.Count == 0) return;
         if (level.clueObjects.Count != level.clues.Count)
         {
@@ -173,7 +174,7 @@ public static class ClueSight
     private static string Point(Vector3 p) => FormattableString.Invariant($"[{p.X:0.#}, {p.Y:0.#}, {p.Z:0.#}]");
 
     /// <summary>A sign's text turned to the camera, not seen steeper than <see cref="SteepestSignAngle"/>; blade signs read both ways.</summary>
-    private static bool Facing(StreetObject piece, Vector3 eye)
+    public static bool Facing(StreetObject piece, Vector3 eye)
     {
         if (piece.Facing == Vector3.Zero) return true;
         var toEye = Vector3.Normalize(eye - piece.Centre);

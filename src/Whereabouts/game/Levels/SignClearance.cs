@@ -49,6 +49,37 @@ public static class SignClearance
         }
     }
 
+    /// <summary>Signs this close to where the player first stands must not be partly hidden behind another.</summary>
+    public const float NearView = 20f;
+
+    private static readonly float[] Grid = [0.1f, 0.5f, 0.9f];
+
+    /// <summary>
+    /// From where the player first stands, no sign near enough to read and turned to the camera has
+    /// part of its face behind another sign (a pole sign in front of a blade hides its first letters).
+    /// </summary>
+    public static void CheckStartView(StreetDescription street, StreetSurvey survey, Vector3 eye, Action<string, string> problem)
+    {
+        for (var i = 0; i < street.Signs.Count; i++)
+        {
+            var name = StreetBuilder.SignName(street, i);
+            var board = survey.Objects.FirstOrDefault(o => o.Id == name);
+            if (board.Id == null || Vector3.Distance(board.Centre, eye) > NearView || !ClueSight.Facing(board, eye)) continue;
+            var size = board.Max - board.Min;
+            foreach (var u in Grid)
+                foreach (var v in Grid)
+                {
+                    var point = board.Min + new Vector3(size.X * u, size.Y * v, size.Z * (size.X <= size.Z ? u : v));
+                    if (survey.Hit(eye, point, name) is { Id: { } id } && SignIndex(street, id) is { } j)
+                    {
+                        problem($"Signs[{i}].Z", $"\"{street.Signs[i].Text}\" is partly hidden behind Signs[{j}] (\"{street.Signs[j].Text}\") from the camera at {Point(eye)}.");
+                        goto next;
+                    }
+                }
+            next: ;
+        }
+    }
+
     private static bool Touch(StreetObject a, StreetObject b) =>
         a.Min.X - Margin < b.Max.X && b.Min.X - Margin < a.Max.X
         && a.Min.Y - Margin < b.Max.Y && b.Min.Y - Margin < a.Max.Y
