@@ -157,18 +157,25 @@ public static class ClueSight
         return (Math.Clamp(right2, -halfW, halfW) - Math.Clamp(left, -halfW, halfW), Math.Clamp(top, -halfH, halfH) - Math.Clamp(bottom, -halfH, halfH));
     }
 
-    /// <summary>A clear line from the camera to the centre, or to three of five points across the piece's box.</summary>
+    /// <summary>A clear line from the camera to the centre, or to three of five points across the piece's box; for a sign, to all five, out towards its edges.</summary>
     private static bool Clear(StreetSurvey survey, StreetObject piece, Vector3 eye, out Vector3 blocker)
     {
         var size = piece.Max - piece.Min;
         var c = piece.Centre;
         var (a, b) = size.X <= MathF.Min(size.Y, size.Z) ? (Vector3.UnitY * size.Y, Vector3.UnitZ * size.Z)
             : size.Y <= size.Z ? (Vector3.UnitX * size.X, Vector3.UnitZ * size.Z) : (Vector3.UnitX * size.X, Vector3.UnitY * size.Y);
-        Vector3[] points = [c, c + a * 0.3f, c - a * 0.3f, c + b * 0.3f, c - b * 0.3f];
+        // A sign is read whole: a board with its first letters behind a balcony does not count.
+        var sign = piece.Kind.StartsWith("Sign.", StringComparison.Ordinal);
+        var reach = sign ? 0.42f : 0.3f;
+        Vector3[] points = [c, c + a * reach, c - a * reach, c + b * reach, c - b * reach];
         blocker = default;
-        if (survey.Blocker(eye, points[0], piece.Id) is not { } hit) return true;
-        blocker = hit;
-        return points.Count(p => !survey.Blocked(eye, p, piece.Id)) >= 3;
+        var clear = 0;
+        foreach (var p in points)
+        {
+            if (survey.Blocker(eye, p, piece.Id) is not { } hit) clear++;
+            else if (blocker == default) blocker = hit;
+        }
+        return sign ? clear == points.Length : survey.Blocker(eye, points[0], piece.Id) == null || clear >= 3;
     }
 
     private static string Point(Vector3 p) => FormattableString.Invariant($"[{p.X:0.#}, {p.Y:0.#}, {p.Z:0.#}]");

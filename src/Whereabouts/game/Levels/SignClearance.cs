@@ -50,7 +50,7 @@ public static class SignClearance
     }
 
     /// <summary>Signs this close to where the player first stands must not be partly hidden behind another.</summary>
-    public const float NearView = 20f;
+    public const float NearView = 25f;
 
     private static readonly float[] Grid = [0.1f, 0.5f, 0.9f];
 
