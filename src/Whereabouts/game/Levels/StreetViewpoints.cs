@@ -42,15 +42,21 @@ public static class StreetViewpoints
         for (var i = 1; i < GeneratedCount; i++)
         {
             var z = start.Z + i * spacing;
-            // The nearest nudge that clears every vehicle, or else the one that keeps furthest from them.
+            // The nearest nudge that keeps well clear of every vehicle, else the nearest just clear of
+            // them, else the one that keeps furthest from them.
             var best = z;
             var bestRoom = float.MinValue;
-            foreach (var shift in Shifts)
+            foreach (var wanted in Clearances)
             {
-                if (z + shift - points[^1].Z < MinSpacing) continue;
-                var clear = BesideBuildingFront(street, z + shift) ? float.MinValue / 2f : RoomFromVehicles(street, z + shift);
-                if (clear > bestRoom) (best, bestRoom) = (z + shift, clear);
-                if (clear >= VehicleClearance) break;
+                foreach (var shift in Shifts)
+                {
+                    if (z + shift - points[^1].Z < MinSpacing) continue;
+                    var clear = BesideBuildingFront(street, z + shift) ? float.MinValue / 2f : RoomFromVehicles(street, z + shift);
+                    if (clear > bestRoom) (best, bestRoom) = (z + shift, clear);
+                    if (clear >= wanted) break;
+                }
+                if (bestRoom >= wanted) break;
+                bestRoom = float.MinValue;
             }
             points.Add(new Vector3(0f, start.Y, best));
         }
@@ -60,8 +66,11 @@ public static class StreetViewpoints
     /// <summary>Nudges along the road tried in turn to step off a spot beside a vehicle.</summary>
     private static readonly float[] Shifts = [0f, 1f, -1f, 2f, -2f, 3f, -3f, 4f, -4f, 5f, -5f, 6f, -6f, 7f, -7f, 8f, -8f, 9f, -9f];
 
-    /// <summary>Room kept from a vehicle's end, so the view across the road is not its side.</summary>
-    private const float VehicleClearance = 2f;
+    /// <summary>
+    /// Room wanted from a vehicle's end: first enough that its back does not fill the view, then
+    /// at least enough that the view across the road is not its side.
+    /// </summary>
+    private static readonly float[] Clearances = [5f, 2f];
 
     /// <summary>The distance along the road to the nearest vehicle's end (negative beside one).</summary>
     private static float RoomFromVehicles(StreetDescription street, float z)
