@@ -70,7 +70,7 @@ public static class StreetViewpoints
     /// Room wanted from a vehicle's end: first enough that its back does not fill the view, then
     /// at least enough that the view across the road is not its side.
     /// </summary>
-    private static readonly float[] Clearances = [5f, 2f];
+    private static readonly float[] Clearances = [8f, 2f];
 
     /// <summary>The distance along the road to the nearest vehicle's end (negative beside one).</summary>
     private static float RoomFromVehicles(StreetDescription street, float z)
