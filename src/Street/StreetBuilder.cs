@@ -20,7 +20,7 @@ public static class StreetBuilder
     /// <summary>Everything of the street but its scene objects: pure work on the description, safe on any thread.</summary>
     public static PreparedStreet Prepare(StreetDescription d)
     {
-        var (batches, placed, _) = Lay(d);
+        var (batches, placed, _) = Lay(d, nameEverySign: false);
         var vertices = batches.VertexCount;
         var meshes = batches.Prepare();
         return new PreparedStreet(d, meshes, placed, batches.SignAtlas.VisualTexts.ToList(), vertices);
@@ -37,11 +37,14 @@ public static class StreetBuilder
     /// <summary>The street's geometry with its named pieces, built without a scene or textures.</summary>
     public static StreetSurvey Survey(StreetDescription d)
     {
-        var (batches, _, named) = Lay(d);
+        var (batches, _, named) = Lay(d, nameEverySign: true);
         return new StreetSurvey(batches, named);
     }
 
-    private static (StreetBatches Batches, List<PlacedPiece> Placed, List<(StreetObject, Dictionary<MeshBuilder, (int, int)>)> Named) Lay(StreetDescription d)
+    /// <summary>The survey's name of a sign: its id, or <c>Signs[i]</c> for one without.</summary>
+    public static string SignName(StreetDescription d, int index) => d.Signs[index].Id.Length > 0 ? d.Signs[index].Id : $"Signs[{index}]";
+
+    private static (StreetBatches Batches, List<PlacedPiece> Placed, List<(StreetObject, Dictionary<MeshBuilder, (int, int)>)> Named) Lay(StreetDescription d, bool nameEverySign)
     {
         var frame = new StreetFrame(d.Road);
         var batches = new StreetBatches();
@@ -85,7 +88,7 @@ public static class StreetBuilder
         foreach (var b in d.Buildings) BuildingPiece.Build(b, frame, batches, placed);
         foreach (var row in d.BuildingRows)
             foreach (var b in Row(row)) BuildingPiece.Build(b, frame, batches, placed);
-        for (var i = 0; i < d.Signs.Count; i++) Named(d.Signs[i].Id, () => SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed));
+        for (var i = 0; i < d.Signs.Count; i++) Named(nameEverySign ? SignName(d, i) : d.Signs[i].Id, () => SignPiece.Build(d.Signs[i], signIndex[i], frame, batches, placed));
         foreach (var v in d.Vehicles) Named(v.Id, () => VehiclePiece.Build(v, frame, batches, placed));
         var poleTops = new List<Vector3>();
         foreach (var p in d.Props) Named(p.Id, () => PropPiece.Build(p, frame, batches, placed, poleTops));

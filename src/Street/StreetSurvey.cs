@@ -56,20 +56,25 @@ public sealed class StreetSurvey
     public bool Blocked(Vector3 from, Vector3 to, string? ignoring = null) => Blocker(from, to, ignoring) != null;
 
     /// <summary>The nearest point where anything but the named piece crosses the segment, or null when the line is clear.</summary>
-    public Vector3? Blocker(Vector3 from, Vector3 to, string? ignoring = null)
+    public Vector3? Blocker(Vector3 from, Vector3 to, string? ignoring = null) => Hit(from, to, ignoring)?.Point;
+
+    /// <summary>The nearest crossing, as <see cref="Blocker"/>, with the id of the named piece it belongs to (null for unnamed geometry).</summary>
+    public (Vector3 Point, string? Id)? Hit(Vector3 from, Vector3 to, string? ignoring = null)
     {
         var skip = ignoring == null ? -2 : _objects.FindIndex(o => o.Id == ignoring);
         var lo = Vector3.Min(from, to);
         var hi = Vector3.Max(from, to);
         var d = to - from;
         var nearest = float.MaxValue;
+        var who = -1;
         for (var i = 0; i < _a.Length; i++)
         {
             if (_owner[i] == skip) continue;
             if (_max[i].X < lo.X || _min[i].X > hi.X || _max[i].Y < lo.Y || _min[i].Y > hi.Y || _max[i].Z < lo.Z || _min[i].Z > hi.Z) continue;
-            if (Crosses(from, d, _a[i], _b[i], _c[i]) is { } t && t < nearest) nearest = t;
+            if (Crosses(from, d, _a[i], _b[i], _c[i]) is { } t && t < nearest) (nearest, who) = (t, _owner[i]);
         }
-        return nearest == float.MaxValue ? null : from + d * nearest;
+        if (nearest == float.MaxValue) return null;
+        return (from + d * nearest, who >= 0 ? _objects[who].Id : null);
     }
 
     // Möller–Trumbore, both faces, for a segment from o to o + d.

@@ -14,7 +14,10 @@ faces: its fonts fall back to these for the characters Noto Sans lacks.
 
 Run again after adding sign texts in new scripts' characters.
 """
-import argparse, json, pathlib, sys
+import argparse, json, os, pathlib, sys
+
+# fontTools stamps each saved face with the time; a fixed stamp makes a rerun give identical files.
+os.environ.setdefault("SOURCE_DATE_EPOCH", "1767225600")
 from fontTools import subset
 from fontTools.merge import Merger
 from fontTools.ttLib import TTCollection, TTFont

@@ -26,4 +26,10 @@ public enum LandmarkKind
 
     /// <summary>A shrine gate of two posts and two cross beams.</summary>
     Torii,
+
+    /// <summary>A television tower: legs, a shaft and spheres banded in the two colours.</summary>
+    BandedTower,
+
+    /// <summary>A round felt tent with a low conical roof and a door in the second colour.</summary>
+    Ger,
 }

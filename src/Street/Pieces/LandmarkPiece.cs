@@ -89,8 +89,45 @@ public static class LandmarkPiece
                 m.Box(at + new Vector3(0, 7f, 0) * k, new Vector3(8.2f, 0.55f, 0.7f) * k, c1);
                 m.Box(at + new Vector3(0, 7.55f, 0) * k, new Vector3(8.8f, 0.3f, 0.8f) * k, c2);
                 break;
+            case LandmarkKind.BandedTower:
+            {
+                // Three raked legs carry the big lower sphere; the shaft runs on to a smaller one and a spire.
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = i * MathF.Tau / 3f;
+                    var foot = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                    m.Tube(at + foot * (26f * k), at + foot * (6f * k) + Vector3.UnitY * (70f * k), 3f * k, 6, c2);
+                }
+                m.Cylinder(at, 5f * k, 270f * k, 10, c2, 3.5f * k);
+                Banded(m, at + Vector3.UnitY * (78f * k), 24f * k, c1, c2);
+                Banded(m, at + Vector3.UnitY * (205f * k), 15f * k, c1, c2);
+                m.Ellipsoid(at + Vector3.UnitY * (262f * k), new Vector3(6f, 6f, 6f) * k, 5, 12, c1);
+                m.Cylinder(at + Vector3.UnitY * (268f * k), 1.6f * k, 70f * k, 6, c2, 0.3f * k);
+                break;
+            }
+            case LandmarkKind.Ger:
+            {
+                var door = new Vector3(-MathF.Sign(l.X == 0f ? 1f : l.X), 0f, 0f);
+                m.Cylinder(at, 3f * k, 1.9f * k, 18, c1);
+                m.Cylinder(at + Vector3.UnitY * (1.55f * k), 3.04f * k, 0.22f * k, 18, c2, cap: false);
+                m.Cone(at + Vector3.UnitY * (1.9f * k), 3.25f * k, 1.15f * k, 18, c1);
+                m.Cylinder(at + Vector3.UnitY * (2.95f * k), 0.55f * k, 0.25f * k, 10, c2);
+                m.Box(at + door * (2.95f * k), new Vector3(0.25f, 1.45f, 0.95f) * k, c2);
+                break;
+            }
         }
         placed.Add(new PlacedPiece("Landmark." + l.Kind, at, 0f));
+    }
+
+    /// <summary>A sphere in the first colour girdled by two bands of the second.</summary>
+    private static void Banded(MeshBuilder m, Vector3 centre, float r, Color sphere, Color band)
+    {
+        m.Ellipsoid(centre, new Vector3(r, r, r), 8, 18, sphere);
+        foreach (var y in new[] { -0.35f, 0.35f })
+        {
+            var ring = r * MathF.Sqrt(1f - y * y) * 1.02f;
+            m.Cylinder(centre + Vector3.UnitY * (r * y - r * 0.06f), ring, r * 0.12f, 18, band, cap: false);
+        }
     }
 
     private static float Width(float t) => 30f * MathF.Pow(1f - t, 2.2f) + 2f;

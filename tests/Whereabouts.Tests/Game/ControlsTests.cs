@@ -270,6 +270,8 @@ public sealed class ControlsTests
         PlayTo(h, Stage.Street);
         h.Host.Step(Frames(h.Configs.streetTransitionTime) + 2);
         var view = (CameraStreetView)h.Layout.StateMachine.ActiveState!;
+        // The shipped walk gives W/S and the up/down arrows to stepping; without it they tilt.
+        if (pitchSign != 0f) view.walk = false;
         var camera = h.Layout.Camera.Transform;
         camera.EulerAngles = new Vector3(10f, 40f, 0f);
         h.Host.Input.KeyDown(key);

@@ -26,12 +26,14 @@ public sealed class ClueSightTests
         ],
     };
 
+    // The walk stays behind the camera, so each piece is judged as the camera sees it.
     private static LevelFile Level(params string[] ids) => new()
     {
         Country = "France",
         Street = "fixture",
         CameraStreetPosition = new Vector3(0f, 1.7f, 0f),
         CameraStreetRotation = new Vector3(0f, 0f, 0f),
+        viewpoints = [new(0f, 1.7f, -12f), new(0f, 1.7f, -6f), new(0f, 1.7f, 0f)],
         clues = ["what the pieces show"],
         clueObjects = [ids.ToList()],
     };
@@ -64,6 +66,31 @@ public sealed class ClueSightTests
         var level = Level("near");
         level.clues.Add("another clue");
         Assert.Equal(["clueObjects has 1 entries for 2 clues: give one list of piece ids per clue."], Problems(level, Street()));
+    }
+
+    [Fact]
+    public void A_piece_hidden_from_the_camera_counts_when_a_viewpoint_further_up_the_road_shows_it()
+    {
+        var level = Level("behind");
+        level.viewpoints = [new(0f, 1.7f, 0f), new(0f, 1.7f, 18f), new(0f, 1.7f, 37f)];
+        Assert.Empty(Problems(level, Street()));
+    }
+
+    [Theory]
+    [InlineData(0f, null)]
+    [InlineData(5.4f, "viewpoints[1] looking 90° round from [5.4, 1.7, 8] faces a surface 0.8 m away")]
+    [InlineData(-5.4f, "viewpoints[1] looking 270° round from [-5.4, 1.7, 8] faces a surface 0.8 m away")]
+    public void No_viewpoint_of_the_walk_faces_a_wall_at_arms_length(float x, string? fault)
+    {
+        var level = Level();
+        level.clueObjects = [];
+        level.viewpoints = [new(0f, 1.7f, 0f), new(x, 1.7f, 8f), new(0f, 1.7f, 16f)];
+        var problems = Problems(level, new StreetDescription
+        {
+            Buildings = [new BuildingDescription { Side = StreetSide.Left, Z = 0f, Width = 20f }, new BuildingDescription { Side = StreetSide.Right, Z = 0f, Width = 20f }],
+        });
+        if (fault == null) Assert.Empty(problems);
+        else Assert.StartsWith(fault, Assert.Single(problems));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace _Project.Scripts.Levels;
 
 /// <summary>
 /// Whether a level's clues can be seen: each piece a clue names must, in one of the look-around
-/// views from the level's camera (at its start pitch or level) at the default zoom, stand in the picture at least
+/// views from one of the walk's viewpoints (at the start pitch or level) at the default zoom, stand in the picture at least
 /// <see cref="MinimumPixels"/> tall and half that wide, with a clear line from the camera, and a sign must face it.
 /// Sign boards must also be readable: ink and board at least 4.5:1 apart in contrast.
 /// </summary>
@@ -29,17 +29,37 @@ public static class ClueSight
     /// <summary>The nearest a look-around view's centre may meet a surface: closer, the view is a blank wall.</summary>
     public const float NearestView = 3.5f;
 
+    /// <summary>How far the views along the road, both ways, must run clear from every viewpoint.</summary>
+    public const float AlongView = 10f;
+
     public static void Check(LevelFile level, StreetDescription street, Action<string, string> problem)
     {
         var survey = StreetBuilder.Survey(street);
-        var eye = level.CameraStreetPosition;
-        foreach (var turn in Headings)
+        var viewpoints = StreetViewpoints.Of(level, street);
+        var start = StreetViewpoints.Nearest(viewpoints, level.CameraStreetPosition);
+        // The player first stands where the camera lands, on the walk or not.
+        if (Vector3.Distance(viewpoints[start], level.CameraStreetPosition) > 0.01f)
         {
-            var yaw = (level.CameraStreetRotation.Y + turn) * Mathf.Deg2Rad;
-            var ahead = eye + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * NearestView;
-            if (survey.Blocker(eye, ahead) is { } wall)
-                problem(nameof(level.CameraStreetRotation), $"looking {turn:0}° round faces a surface {Vector3.Distance(eye, wall):0.0} m away, a view with nothing to see (at least {NearestView} m wanted).");
+            viewpoints.Insert(0, level.CameraStreetPosition);
+            start = 0;
         }
+        for (var v = 0; v < viewpoints.Count; v++)
+        {
+            var eye = viewpoints[v];
+            var field = v == start ? nameof(level.CameraStreetRotation) : $"{nameof(level.viewpoints)}[{v}]";
+            var from = v == start ? "" : $" from {Point(eye)}";
+            foreach (var turn in Headings)
+            {
+                var yaw = (level.CameraStreetRotation.Y + turn) * Mathf.Deg2Rad;
+                var ahead = eye + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * NearestView;
+                if (survey.Blocker(eye, ahead) is { } wall)
+                    problem(field, $"looking {turn:0}° round{from} faces a surface {Vector3.Distance(eye, wall):0.0} m away, a view with nothing to see (at least {NearestView} m wanted).");
+            }
+            foreach (var along in new[] { 1f, -1f })
+                if (survey.Blocker(eye, eye + Vector3.UnitZ * (along * AlongView)) is { } wall)
+                    problem(field, $"looking {(along > 0 ? "up" : "down")} the road{from} meets a surface {Vector3.Distance(eye, wall):0.0} m away (at least {AlongView} m clear wanted).");
+        }
+        SignClearance.CheckStartView(street, survey, level.CameraStreetPosition, problem);
         if (level.clueObjects.Count == 0) return;
         if (level.clueObjects.Count != level.clues.Count)
         {
@@ -53,12 +73,26 @@ public static class ClueSight
                 var field = $"{nameof(level.clueObjects)}[{i}][{k}]";
                 var found = survey.Objects.Where(o => o.Id == id).ToList();
                 if (found.Count == 0) problem(field, $"\"{id}\" is not the id of a piece in street {level.Street}.");
-                else if (!Seen(survey, found[0], level.CameraStreetPosition, level.CameraStreetRotation, out var best))
-                    problem(field, $"\"{id}\" is never seen: in no look-around view is it {MinimumPixels} px tall, facing the camera and in clear sight ({best}).");
+                else if (!SeenFromAny(survey, found[0], viewpoints, level.CameraStreetRotation, out var best))
+                    problem(field, $"\"{id}\" is never seen: from no viewpoint of the walk, in no look-around view, is it {MinimumPixels} px tall, facing the camera and in clear sight ({best}).");
             }
     }
 
-    /// <summary>Board and ink of every sign at least 4.5:1 apart; the field named is the sign's ink.</summary>
+    /// <summary>Whether some viewpoint's look-around shows the piece; otherwise <paramref name="best"/> tells of the viewpoint that came closest.</summary>
+    public static bool SeenFromAny(StreetSurvey survey, StreetObject piece, IReadOnlyList<Vector3> viewpoints, Vector3 rotation, out string best)
+    {
+        best = "";
+        var nearest = float.MaxValue;
+        foreach (var eye in viewpoints)
+        {
+            if (Seen(survey, piece, eye, rotation, out var told)) return true;
+            var distance = Vector3.Distance(eye, piece.Centre);
+            if (distance < nearest) (nearest, best) = (distance, $"from {Point(eye)}: {told}");
+        }
+        return false;
+    }
+
+    /// <summary>Board and ink of every sign at least 4.5:1 apart (the field named is the sign's ink), and boards clear of each other.</summary>
     public static void CheckSigns(StreetDescription street, Action<string, string> problem)
     {
         for (var i = 0; i < street.Signs.Count; i++)
@@ -68,6 +102,7 @@ public static class ClueSight
             if (ratio < SignContrast.Minimum)
                 problem($"Signs[{i}].Ink", $"{s.Ink} on {s.Background} (\"{s.Text}\") has a contrast of {ratio:0.00}:1, under {SignContrast.Minimum}:1.");
         }
+        SignClearance.Check(street, problem);
     }
 
     /// <summary>Whether some look-around view shows the piece; otherwise <paramref name="best"/> says how close the best view came.</summary>
@@ -122,24 +157,31 @@ public static class ClueSight
         return (Math.Clamp(right2, -halfW, halfW) - Math.Clamp(left, -halfW, halfW), Math.Clamp(top, -halfH, halfH) - Math.Clamp(bottom, -halfH, halfH));
     }
 
-    /// <summary>A clear line from the camera to the centre, or to three of five points across the piece's box.</summary>
+    /// <summary>A clear line from the camera to the centre, or to three of five points across the piece's box; for a sign, to all five, out towards its edges.</summary>
     private static bool Clear(StreetSurvey survey, StreetObject piece, Vector3 eye, out Vector3 blocker)
     {
         var size = piece.Max - piece.Min;
         var c = piece.Centre;
         var (a, b) = size.X <= MathF.Min(size.Y, size.Z) ? (Vector3.UnitY * size.Y, Vector3.UnitZ * size.Z)
             : size.Y <= size.Z ? (Vector3.UnitX * size.X, Vector3.UnitZ * size.Z) : (Vector3.UnitX * size.X, Vector3.UnitY * size.Y);
-        Vector3[] points = [c, c + a * 0.3f, c - a * 0.3f, c + b * 0.3f, c - b * 0.3f];
+        // A sign is read whole: a board with its first letters behind a balcony does not count.
+        var sign = piece.Kind.StartsWith("Sign.", StringComparison.Ordinal);
+        var reach = sign ? 0.42f : 0.3f;
+        Vector3[] points = [c, c + a * reach, c - a * reach, c + b * reach, c - b * reach];
         blocker = default;
-        if (survey.Blocker(eye, points[0], piece.Id) is not { } hit) return true;
-        blocker = hit;
-        return points.Count(p => !survey.Blocked(eye, p, piece.Id)) >= 3;
+        var clear = 0;
+        foreach (var p in points)
+        {
+            if (survey.Blocker(eye, p, piece.Id) is not { } hit) clear++;
+            else if (blocker == default) blocker = hit;
+        }
+        return sign ? clear == points.Length : survey.Blocker(eye, points[0], piece.Id) == null || clear >= 3;
     }
 
     private static string Point(Vector3 p) => FormattableString.Invariant($"[{p.X:0.#}, {p.Y:0.#}, {p.Z:0.#}]");
 
     /// <summary>A sign's text turned to the camera, not seen steeper than <see cref="SteepestSignAngle"/>; blade signs read both ways.</summary>
-    private static bool Facing(StreetObject piece, Vector3 eye)
+    public static bool Facing(StreetObject piece, Vector3 eye)
     {
         if (piece.Facing == Vector3.Zero) return true;
         var toEye = Vector3.Normalize(eye - piece.Centre);

@@ -87,7 +87,12 @@ public static class LevelBuilder
         {
             states =
             {
-                new StateData(General.States.StreetViewState, flow.AddComponent<CameraStreetView>()),
+                new StateData(General.States.StreetViewState, flow.AddComponent(new CameraStreetView
+                {
+                    walk = true,
+                    viewpoints = StreetViewpoints.Of(level, streetDescription).ToArray(),
+                    walkHalfWidth = StreetExtent.Of(streetDescription).Max.X,
+                })),
                 new StateData(General.States.WaitStartState, flow.AddComponent<WaitStart>()),
                 new StateData(General.States.MapToGlobeState, flow.AddComponent<MapToGlobe>()),
                 new StateData(General.States.GlobeToMapState, flow.AddComponent<GlobeToMap>()),

@@ -19,4 +19,10 @@ public sealed class LevelFile
 
     /// <summary>For each clue, the ids of the street's pieces that show it (none for what the whole street shows).</summary>
     public List<List<string>> clueObjects = new();
+
+    /// <summary>
+    /// Where the player may stand on the walk along the road, three to five points; empty for the
+    /// ones made from the street (the camera's position and a few more ahead of it).
+    /// </summary>
+    public List<Vector3> viewpoints = new();
 }

@@ -36,6 +36,11 @@ public static class LevelFileRules
             if (!float.IsFinite(level.Light.intensity) || level.Light.intensity < 0f || level.Light.intensity > MaxIntensity)
                 p.Add(("Light.intensity", $"{level.Light.intensity} lies outside 0 to {MaxIntensity}."));
         }
+        if (level.viewpoints == null) p.Add((nameof(level.viewpoints), "is null: give three to five points or leave the field out."));
+        else if (level.viewpoints.Count > 0 && (level.viewpoints.Count < StreetViewpoints.MinCount || level.viewpoints.Count > StreetViewpoints.MaxCount))
+            p.Add((nameof(level.viewpoints), $"holds {level.viewpoints.Count} points; give {StreetViewpoints.MinCount} to {StreetViewpoints.MaxCount}, or none for the ones made from the street."));
+        else
+            for (var i = 0; i < level.viewpoints.Count; i++) Vector(p, $"{nameof(level.viewpoints)}[{i}]", level.viewpoints[i], MaxPosition, "a point");
         if (level.clues == null) p.Add((nameof(level.clues), "is null: list in plain words what the street shows."));
         else if (level.clues.Count > MaxClues) p.Add((nameof(level.clues), $"holds {level.clues.Count} clues; at most {MaxClues} fit the debrief."));
         else

@@ -59,10 +59,13 @@ public static class LevelValidator
             CheckCamera(level, street, configs, Problem);
             // What a camera sees is only worth judging from a place it may stand.
             if (problems.Count == before) ClueSight.Check(level, street, Problem);
-            if (level.Country.Trim().Length > 0)
+            foreach (var (path, text) in StreetTexts.Of(street, nameof(level.Street)))
             {
-                foreach (var (path, text) in StreetTexts.Of(street, nameof(level.Street)))
-                    if (GivesAway(text, level.Country.Trim())) Problem(path, $"\"{text}\" gives the answer away before the pick.");
+                // Ids name pieces for the clue list and are never drawn.
+                if (path.EndsWith(".Id", StringComparison.Ordinal)) continue;
+                if (level.Country.Trim().Length > 0 && GivesAway(text, level.Country.Trim())) Problem(path, $"\"{text}\" gives the answer away before the pick.");
+                else if (StreetNameGiveaways.Find(text) is { } famous)
+                    Problem(path, $"\"{text}\" names {famous.Name}, which alone gives {famous.Place} away: use an ordinary local name.");
             }
         }
 
@@ -105,15 +108,8 @@ public static class LevelValidator
         const string rotation = nameof(LevelFile.CameraStreetRotation);
         var p = level.CameraStreetPosition;
         if (!Finite(p)) problem(position, $"{Show(p)} is not a point.");
-        else
-        {
-            var bounds = StreetExtent.Of(street);
-            var building = StreetExtent.BuildingAt(street, p);
-            if (!StreetExtent.Contains(bounds, p))
-                problem(position, $"{Show(p)} lies outside the street, which spans {Show(bounds.Min)} to {Show(bounds.Max)}.");
-            else if (building >= 0)
-                problem(position, $"{Show(p)} lies inside building {building} of the street.");
-        }
+        // The walk starts at the camera: its points are only worth judging from a good start.
+        else if (!Stand(street, position, p, problem)) CheckViewpoints(level, street, problem);
 
         var r = level.CameraStreetRotation;
         if (!Finite(r))
@@ -125,6 +121,37 @@ public static class LevelValidator
         var pitch = ((r.X % 360f) + 360f) % 360f;
         if (pitch > configs.cameraMaxAngle && pitch < configs.cameraMinAngle)
             problem(rotation, $"pitch {Num(r.X)} lies outside the look-around limits (up to cameraMaxAngle {Num(configs.cameraMaxAngle)} or from cameraMinAngle {Num(configs.cameraMinAngle)}).");
+    }
+
+    /// <summary>A camera may stand in the open corridor between the building lines, outside every building.</summary>
+    /// <returns>Whether a problem was reported.</returns>
+    private static bool Stand(StreetDescription street, string field, Vector3 p, Action<string, string> problem)
+    {
+        var bounds = StreetExtent.Of(street);
+        var building = StreetExtent.BuildingAt(street, p);
+        if (!StreetExtent.Contains(bounds, p))
+            problem(field, $"{Show(p)} lies outside the street, which spans {Show(bounds.Min)} to {Show(bounds.Max)}.");
+        else if (building >= 0)
+            problem(field, $"{Show(p)} lies inside building {building} of the street.");
+        else return false;
+        return true;
+    }
+
+    /// <summary>The walk's points stand where a camera may, spaced along the road, and the walk starts near the level's camera.</summary>
+    private static void CheckViewpoints(LevelFile level, StreetDescription street, Action<string, string> problem)
+    {
+        const string field = nameof(LevelFile.viewpoints);
+        var points = StreetViewpoints.Of(level, street);
+        var authored = level.viewpoints.Count > 0;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var name = authored ? $"{field}[{level.viewpoints.IndexOf(points[i])}]" : $"{field} (made from the street) [{i}]";
+            Stand(street, name, points[i], problem);
+            if (i > 0 && points[i].Z - points[i - 1].Z < StreetViewpoints.MinSpacing)
+                problem(name, $"{Show(points[i])} stands {Num(points[i].Z - points[i - 1].Z)} m along the road from the one before; at least {Num(StreetViewpoints.MinSpacing)} m apart.");
+        }
+        if (authored && Vector3.Distance(points[StreetViewpoints.Nearest(points, level.CameraStreetPosition)], level.CameraStreetPosition) > 0.5f)
+            problem(field, $"has no point at the camera's position {Show(level.CameraStreetPosition)}, where the walk starts.");
     }
 
     /// <summary>The text holds the name as a whole word, in any letter case: "Oman" is not found in "Romania".</summary>

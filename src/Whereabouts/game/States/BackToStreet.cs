@@ -5,8 +5,8 @@ using Host.SceneGraph;
 namespace _Project.Scripts.States;
 
 /// <summary>
-/// The way back from the globe: the fly-in's transition, landing where the player last looked and
-/// at the zoom they left, after which the player can fly out again.
+/// The way back from the globe: the fly-in's transition, landing where the player last stood and
+/// looked and at the zoom they left, after which the player can fly out again.
 /// </summary>
 public class BackToStreet : GlobeToMap
 {
@@ -20,6 +20,9 @@ public class BackToStreet : GlobeToMap
     }
 
     protected override Vector3 StreetRotation => GetComponent<CameraStreetView>()?.leftRotation ?? base.StreetRotation;
+
+    /// <summary>Back at the viewpoint the player walked to.</summary>
+    protected override Vector3 StreetPosition => GetComponent<CameraStreetView>()?.standPoint ?? base.StreetPosition;
 
     protected override void OnStreetShown(Transform camera)
     {

@@ -4,13 +4,17 @@ using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
 using Host.Tweens;
+using _Project.Scripts.Levels;
 using Template.Scripts.FSM;
+using Template.Scripts.UI.Settings;
 
 namespace _Project.Scripts.States;
 
 /// <summary>
 /// The street look-around: one finger or the arrow keys turn the camera, yaw freely, pitch within a
-/// band; the wheel, a pinch or + / − zoom by narrowing the view.
+/// band; the wheel, a pinch or + / − zoom by narrowing the view. With <see cref="walk"/> on, W/S, the
+/// up/down arrows and a click on the road ahead step between <see cref="viewpoints"/> instead of tilting,
+/// in a short glide (a jump with reduced motion), with the same look-around at each.
 /// </summary>
 public class CameraStreetView : State
 {
@@ -38,6 +42,20 @@ public class CameraStreetView : State
 
     public float zoomKeyDoublingsPerSecond = 1.2f;
 
+    /// <summary>Whether the player can step along the road; off, the camera stays put as in the plain look-around.</summary>
+    public bool walk;
+
+    /// <summary>The places the walk steps between, in order along the road.</summary>
+    public Vector3[] viewpoints = [];
+
+    /// <summary>How far either side of the centre line a click still counts as on the road, in metres.</summary>
+    public float walkHalfWidth = float.PositiveInfinity;
+
+    public float glideSeconds = 0.6f;
+
+    /// <summary>Pixels a press may travel and still count as a click rather than a drag.</summary>
+    public float clickSlop = 8f;
+
     private readonly EasedKeyAxis _turnX = EasedKeyAxis.Horizontal();
     private readonly EasedKeyAxis _turnY = EasedKeyAxis.Vertical();
     private readonly EasedKeyAxis _zoomKeys = EasedKeyAxis.Zoom();
@@ -47,6 +65,14 @@ public class CameraStreetView : State
     private Vector2 nowPoint;
     private float horizontalAngle;
     private float varticalAngle;
+    private int _at = -1;
+    private float _glide = -1f;
+    private Vector3 _glideFrom;
+    private int _queuedStep;
+    private Vector3 _lastPosition;
+    private Vector2 _pressAt;
+    private bool _pressIsClick;
+    private bool _settled;
 
     /// <summary>
     /// The camera's own field of view, read when the street view first takes it; zoom narrows from
@@ -72,6 +98,9 @@ public class CameraStreetView : State
         cameraTransform = main.Transform;
         AuthoredFieldOfView ??= main.FieldOfView;
         main.FieldOfView = ZoomedFieldOfView;
+        if (_at < 0 && viewpoints.Length > 0) _at = StreetViewpoints.Nearest(viewpoints, levelData!.CameraStreetPosition);
+        _lastPosition = cameraTransform.Position;
+        _queuedStep = 0;
         _turnX.Reset();
         _turnY.Reset();
         _zoomKeys.Reset();
@@ -83,7 +112,9 @@ public class CameraStreetView : State
         var input = Input;
         var dt = Time.DeltaTime;
         UpdateZoom(input, dt);
-        var keys = new Vector2(_turnX.Read(input, dt), _turnY.Read(input, dt));
+        var walking = walk && viewpoints.Length > 1;
+        if (walking) UpdateWalk(input, dt);
+        var keys = new Vector2(_turnX.Read(input, dt), walking ? 0f : _turnY.Read(input, dt));
         if (keys != Vector2.Zero)
         {
             // Right looks right and up looks up: the turn a drag the other way would make.
@@ -93,6 +124,7 @@ public class CameraStreetView : State
         if (input.TouchCount != 1) return;
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began) beforePoint = touch.Position;
+        if (walking) WatchClick(input, touch);
         if (touch.Phase != TouchPhase.Moved) return;
 
         nowPoint = touch.Position;
@@ -120,6 +152,106 @@ public class CameraStreetView : State
             varticalAngle = pitch;
             Tilt(configs.cameraMaxAngle, configs.cameraMinAngle);
         }
+    }
+
+    /// <summary>Where the walk stands (or is gliding to); null before the street was first shown.</summary>
+    public Vector3? standPoint => _at >= 0 && _at < viewpoints.Length ? viewpoints[_at] : null;
+
+    /// <summary>The viewpoint the walk stands at, or glides to; −1 before the street was first shown.</summary>
+    public int standIndex => _at;
+
+    /// <summary>Whether a step's glide is under way.</summary>
+    public bool gliding => _glide >= 0f;
+
+    /// <summary>Steps once along the road: +1 the way the camera faces, −1 the other way. False at either end.</summary>
+    public bool Step(int direction)
+    {
+        if (cameraTransform == null || _at < 0 || direction == 0) return false;
+        var facing = cameraTransform.Forward.Z < -0.3f ? -1 : 1;
+        return GoTo(_at + Math.Sign(direction) * facing);
+    }
+
+    /// <summary>Goes to a viewpoint: a glide from where the camera is, or a jump with reduced motion.</summary>
+    public bool GoTo(int index)
+    {
+        if (cameraTransform == null || index < 0 || index >= viewpoints.Length || index == _at && !gliding) return false;
+        _at = index;
+        _glideFrom = cameraTransform.Position;
+        if (GameSettings.ReducedMotion || glideSeconds <= 0f)
+        {
+            _glide = -1f;
+            cameraTransform.Position = viewpoints[index];
+        }
+        else _glide = 0f;
+        _lastPosition = cameraTransform.Position;
+        return true;
+    }
+
+    private void UpdateWalk(InputSnapshot input, float dt)
+    {
+        var cam = cameraTransform!;
+        if (input.GetKeyDown(Key.W) || input.GetKeyDown(Key.Up)) _queuedStep = 1;
+        if (input.GetKeyDown(Key.S) || input.GetKeyDown(Key.Down)) _queuedStep = -1;
+        if (_glide >= 0f)
+        {
+            _glide += dt;
+            var t = MathF.Min(1f, _glide / glideSeconds);
+            cam.Position = Vector3.Lerp(_glideFrom, viewpoints[_at], t * t * (3f - 2f * t));
+            if (t >= 1f) _glide = -1f;
+        }
+        // Something else (the fly-in's last descent) still moves the camera: the step waits for it.
+        _settled = _glide < 0f && cam.Position == _lastPosition;
+        if (_settled)
+        {
+            var held = (input.GetKey(Key.W) || input.GetKey(Key.Up) ? 1 : 0) - (input.GetKey(Key.S) || input.GetKey(Key.Down) ? 1 : 0);
+            var step = _queuedStep != 0 ? _queuedStep : held;
+            _queuedStep = 0;
+            if (step != 0) Step(step);
+        }
+        _lastPosition = cam.Position;
+    }
+
+    /// <summary>A press that ends where it began, off the interface, on the road ahead or behind, walks there.</summary>
+    private void WatchClick(InputSnapshot input, Touch touch)
+    {
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                _pressAt = touch.Position;
+                _pressIsClick = !input.IsPointerOverUi;
+                break;
+            case TouchPhase.Moved:
+                if (Vector2.DistanceSquared(touch.Position, _pressAt) > clickSlop * clickSlop) _pressIsClick = false;
+                break;
+            case TouchPhase.Ended:
+                if (_pressIsClick && !input.IsPointerOverUi && RoadPointAt(touch.Position) is { } road) WalkToward(road);
+                _pressIsClick = false;
+                break;
+        }
+    }
+
+    /// <summary>Where the ray through a screen point meets the ground inside the walk's width; null above the horizon or off the road.</summary>
+    private Vector3? RoadPointAt(Vector2 screen)
+    {
+        var ray = camera!.ScreenPointToRay(screen);
+        if (ray.Direction.Y > -1e-3f) return null;
+        var point = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+        return MathF.Abs(point.X) <= walkHalfWidth ? point : null;
+    }
+
+    /// <summary>Goes to the viewpoint nearest a point on the road, past the one the walk stands at.</summary>
+    private void WalkToward(Vector3 road)
+    {
+        if (_at < 0) return;
+        var here = viewpoints[_at].Z;
+        if (MathF.Abs(road.Z - here) < 1f) return;
+        var best = -1;
+        for (var i = 0; i < viewpoints.Length; i++)
+        {
+            if (i == _at || MathF.Sign(viewpoints[i].Z - here) != MathF.Sign(road.Z - here)) continue;
+            if (best < 0 || MathF.Abs(viewpoints[i].Z - road.Z) < MathF.Abs(viewpoints[best].Z - road.Z)) best = i;
+        }
+        if (best >= 0 && (_settled || gliding)) GoTo(best);
     }
 
     private void UpdateZoom(InputSnapshot input, float dt)
@@ -171,6 +303,8 @@ public class CameraStreetView : State
     public override void StateExit()
     {
         if (cameraTransform != null) leftRotation = cameraTransform.EulerAngles;
+        // A glide cut short by the fly-out ends where it was going: the way back lands there.
+        _glide = -1f;
     }
 
     /// <summary>The camera's world rotation when the player last left the street, in Euler degrees; none before.</summary>

@@ -35,6 +35,9 @@ public class GlobeToMap : State
     /// <summary>Where the camera looks once down in the street, in world Euler degrees.</summary>
     protected virtual Vector3 StreetRotation => levelData!.CameraStreetRotation;
 
+    /// <summary>Where the camera lands in the street.</summary>
+    protected virtual Vector3 StreetPosition => levelData!.CameraStreetPosition;
+
     /// <summary>Called at the swap, once the street is shown and before the camera is placed in it.</summary>
     protected virtual void OnStreetShown(Transform camera) { }
 
@@ -52,9 +55,10 @@ public class GlobeToMap : State
         diAdapter!.SendData(new LightSetting { LightMode = LightMode.Street });
         OnStreetShown(cam);
         var rotation = StreetRotation;
-        cam.Position = level.CameraStreetPosition.AddY(configs.streetUpDistance);
+        var position = StreetPosition;
+        cam.Position = position.AddY(configs.streetUpDistance);
         cam.EulerAngles = rotation.SetX(configs.streetFinalAngle);
-        Tween.Move(cam, level.CameraStreetPosition, configs.streetTransitionTime);
+        Tween.Move(cam, position, configs.streetTransitionTime);
         yield return new WaitForSeconds(configs.streetTransitionTime * (1f - configs.streetRotationTime));
 
         Tween.Rotate(cam, rotation, configs.streetTransitionTime);
