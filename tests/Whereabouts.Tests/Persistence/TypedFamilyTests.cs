@@ -56,4 +56,39 @@ public class TypedFamilyTests
         Assert.Equal("", Describe(store.DataSource));
         Assert.Equal(2ul, store.SavedTimes);
     }
+
+    [Fact]
+    public void SavesGetsAndCommitsOfStoredEntriesAllocateNothing()
+    {
+        using var store = new SavableAPI(Context, new MemoryFileInterface(), TimeSpan.FromHours(1), SaveCommit.Explicit);
+        Waiting.Until(() => store.Writer.Passes >= 1, "the store's own writer has gone to sleep");
+        // Two commits grow both copies the main thread fills in turn while the writer sleeps.
+        for (int i = 0; i < 2; i++)
+        {
+            foreach (var family in Families.Values) family.Save(store);
+            store.Commit();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            SaveAndGetEveryType(store, i);
+            store.Commit();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    // Direct calls: the table's delegates would box the values they return.
+    private static void SaveAndGetEveryType(SavableAPI store, int i)
+    {
+        store.SaveInt(Id, store.GetInt(Id, 0) + i);
+        store.SaveUInt(Id, store.GetUInt(Id, 0) + 1);
+        store.SaveLong(Id, store.GetLong(Id, 0) + i);
+        store.SaveULong(Id, store.GetULong(Id, 0) + 1);
+        store.SaveFloat(Id, (float)store.GetFloat(Id, 0) + 1);
+        store.SaveDouble(Id, store.GetDouble(Id, 0) + 1);
+        store.SaveString(Id, store.GetString(Id, ""));
+    }
 }
