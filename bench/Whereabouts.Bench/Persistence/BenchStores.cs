@@ -32,6 +32,8 @@ internal static class BenchStores
                 default: store.SaveString(id, $"entry {i}"); break;
             }
         }
+        // The writer sees committed entries only: without this a whole-file write measures an empty store.
+        store.Commit();
         return store;
     }
 }

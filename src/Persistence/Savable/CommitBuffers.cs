@@ -45,24 +45,8 @@ internal sealed class CommitBuffers
 
         public void Fill(in DataSource live)
         {
-            Data.CountInts = Take(live.CountInts, live.IntIds, ref Data.IntIds, live.Ints, ref Data.Ints);
-            Data.CountUInts = Take(live.CountUInts, live.UIntIds, ref Data.UIntIds, live.UInts, ref Data.UInts);
-            Data.CountLong = Take(live.CountLong, live.LongIds, ref Data.LongIds, live.Longs, ref Data.Longs);
-            Data.CountULong = Take(live.CountULong, live.ULongIds, ref Data.ULongIds, live.ULongs, ref Data.ULongs);
-            Data.CountFloat = Take(live.CountFloat, live.FloatIds, ref Data.FloatIds, live.Floats, ref Data.Floats);
-            Data.CountDouble = Take(live.CountDouble, live.DoubleIds, ref Data.DoubleIds, live.Doubles, ref Data.Doubles);
-            Data.CountString = Take(live.CountString, live.StringIds, ref Data.StringIds, live.Strings, ref Data.Strings);
-        }
-
-        // The copy's arrays may be longer than the count: the file holds only the counted entries.
-        private static ushort Take<T>(ushort count, ushort[]? ids, ref ushort[] idCopy, T[]? values, ref T[] valueCopy)
-        {
-            if (idCopy == null || idCopy.Length < count) idCopy = new ushort[count];
-            if (valueCopy == null || valueCopy.Length < count) valueCopy = new T[count];
-            if (count == 0) return 0;
-            Array.Copy(ids!, idCopy, count);
-            Array.Copy(values!, valueCopy, count);
-            return count;
+            var copier = new EntryCopier(live);
+            EntryFamilies.ForEach(ref copier, ref Data);
         }
     }
 }

@@ -72,53 +72,49 @@ public sealed class SavableAPI : ISavableContainer, IDisposable
     }
 
     /// <summary>Stores the int under the identifier, adding the entry when it is new.</summary>
-    public void SaveInt(ushort id, int value) { SavableAPIUtils.Update(ref _live.CountInts, ref _live.IntIds, ref _live.Ints, id, value); Changed(); }
-    /// <summary>The int under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public int GetInt(ushort id, int defaultValue) => SavableAPIUtils.GetValue(ref _live.CountInts, ref _live.IntIds, ref _live.Ints, id, defaultValue);
-    /// <summary>Removes the int entry under the identifier, if any.</summary>
-    public void DeleteInt(ushort id) { SavableAPIUtils.Delete(ref _live.IntIds, ref _live.Ints, ref _live.CountInts, id); Changed(); }
-
+    public void SaveInt(ushort id, int value) => Save<IntEntries, int>(id, value);
     /// <summary>Stores the uint under the identifier, adding the entry when it is new.</summary>
-    public void SaveUInt(ushort id, uint value) { SavableAPIUtils.Update(ref _live.CountUInts, ref _live.UIntIds, ref _live.UInts, id, value); Changed(); }
-    /// <summary>The uint under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public uint GetUInt(ushort id, uint defaultValue) => SavableAPIUtils.GetValue(ref _live.CountUInts, ref _live.UIntIds, ref _live.UInts, id, defaultValue);
-    /// <summary>Removes the uint entry under the identifier, if any.</summary>
-    public void DeleteUInt(ushort id) { SavableAPIUtils.Delete(ref _live.UIntIds, ref _live.UInts, ref _live.CountUInts, id); Changed(); }
-
+    public void SaveUInt(ushort id, uint value) => Save<UIntEntries, uint>(id, value);
     /// <summary>Stores the long under the identifier, adding the entry when it is new.</summary>
-    public void SaveLong(ushort id, long value) { SavableAPIUtils.Update(ref _live.CountLong, ref _live.LongIds, ref _live.Longs, id, value); Changed(); }
-    /// <summary>The long under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public long GetLong(ushort id, long defaultValue) => SavableAPIUtils.GetValue(ref _live.CountLong, ref _live.LongIds, ref _live.Longs, id, defaultValue);
-    /// <summary>Removes the long entry under the identifier, if any.</summary>
-    public void DeleteLong(ushort id) { SavableAPIUtils.Delete(ref _live.LongIds, ref _live.Longs, ref _live.CountLong, id); Changed(); }
-
+    public void SaveLong(ushort id, long value) => Save<LongEntries, long>(id, value);
     /// <summary>Stores the ulong under the identifier, adding the entry when it is new.</summary>
-    public void SaveULong(ushort id, ulong value) { SavableAPIUtils.Update(ref _live.CountULong, ref _live.ULongIds, ref _live.ULongs, id, value); Changed(); }
-    /// <summary>The ulong under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public ulong GetULong(ushort id, ulong defaultValue) => SavableAPIUtils.GetValue(ref _live.CountULong, ref _live.ULongIds, ref _live.ULongs, id, defaultValue);
-    /// <summary>Removes the ulong entry under the identifier, if any.</summary>
-    public void DeleteULong(ushort id) { SavableAPIUtils.Delete(ref _live.ULongIds, ref _live.ULongs, ref _live.CountULong, id); Changed(); }
-
+    public void SaveULong(ushort id, ulong value) => Save<ULongEntries, ulong>(id, value);
     /// <summary>Stores the float under the identifier, adding the entry when it is new.</summary>
-    public void SaveFloat(ushort id, float value) { SavableAPIUtils.Update(ref _live.CountFloat, ref _live.FloatIds, ref _live.Floats, id, value); Changed(); }
-    /// <summary>The float under the identifier, widened to double; a missing entry is added with the default, which is returned.</summary>
-    public double GetFloat(ushort id, float defaultValue) => SavableAPIUtils.GetValue(ref _live.CountFloat, ref _live.FloatIds, ref _live.Floats, id, defaultValue);
-    /// <summary>Removes the float entry under the identifier, if any.</summary>
-    public void DeleteFloat(ushort id) { SavableAPIUtils.Delete(ref _live.FloatIds, ref _live.Floats, ref _live.CountFloat, id); Changed(); }
-
+    public void SaveFloat(ushort id, float value) => Save<FloatEntries, float>(id, value);
     /// <summary>Stores the double under the identifier, adding the entry when it is new.</summary>
-    public void SaveDouble(ushort id, double value) { SavableAPIUtils.Update(ref _live.CountDouble, ref _live.DoubleIds, ref _live.Doubles, id, value); Changed(); }
-    /// <summary>The double under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public double GetDouble(ushort id, double defaultValue) => SavableAPIUtils.GetValue(ref _live.CountDouble, ref _live.DoubleIds, ref _live.Doubles, id, defaultValue);
-    /// <summary>Removes the double entry under the identifier, if any.</summary>
-    public void DeleteDouble(ushort id) { SavableAPIUtils.Delete(ref _live.DoubleIds, ref _live.Doubles, ref _live.CountDouble, id); Changed(); }
-
+    public void SaveDouble(ushort id, double value) => Save<DoubleEntries, double>(id, value);
     /// <summary>Stores the text under the identifier, adding the entry when it is new.</summary>
-    public void SaveString(ushort id, string value) { SavableAPIUtils.Update(ref _live.CountString, ref _live.StringIds, ref _live.Strings, id, value); Changed(); }
+    public void SaveString(ushort id, string value) => Save<StringEntries, string>(id, value);
+
+    /// <summary>The int under the identifier; a missing entry is added with the default, which is returned.</summary>
+    public int GetInt(ushort id, int defaultValue) => Get<IntEntries, int>(id, defaultValue);
+    /// <summary>The uint under the identifier; a missing entry is added with the default, which is returned.</summary>
+    public uint GetUInt(ushort id, uint defaultValue) => Get<UIntEntries, uint>(id, defaultValue);
+    /// <summary>The long under the identifier; a missing entry is added with the default, which is returned.</summary>
+    public long GetLong(ushort id, long defaultValue) => Get<LongEntries, long>(id, defaultValue);
+    /// <summary>The ulong under the identifier; a missing entry is added with the default, which is returned.</summary>
+    public ulong GetULong(ushort id, ulong defaultValue) => Get<ULongEntries, ulong>(id, defaultValue);
+    /// <summary>The float under the identifier, widened to double; a missing entry is added with the default, which is returned.</summary>
+    public double GetFloat(ushort id, float defaultValue) => Get<FloatEntries, float>(id, defaultValue);
+    /// <summary>The double under the identifier; a missing entry is added with the default, which is returned.</summary>
+    public double GetDouble(ushort id, double defaultValue) => Get<DoubleEntries, double>(id, defaultValue);
     /// <summary>The text under the identifier; a missing entry is added with the default, which is returned.</summary>
-    public string GetString(ushort id, string defaultValue) => SavableAPIUtils.GetValue(ref _live.CountString, ref _live.StringIds, ref _live.Strings, id, defaultValue);
+    public string GetString(ushort id, string defaultValue) => Get<StringEntries, string>(id, defaultValue);
+
+    /// <summary>Removes the int entry under the identifier, if any.</summary>
+    public void DeleteInt(ushort id) => Delete<IntEntries, int>(id);
+    /// <summary>Removes the uint entry under the identifier, if any.</summary>
+    public void DeleteUInt(ushort id) => Delete<UIntEntries, uint>(id);
+    /// <summary>Removes the long entry under the identifier, if any.</summary>
+    public void DeleteLong(ushort id) => Delete<LongEntries, long>(id);
+    /// <summary>Removes the ulong entry under the identifier, if any.</summary>
+    public void DeleteULong(ushort id) => Delete<ULongEntries, ulong>(id);
+    /// <summary>Removes the float entry under the identifier, if any.</summary>
+    public void DeleteFloat(ushort id) => Delete<FloatEntries, float>(id);
+    /// <summary>Removes the double entry under the identifier, if any.</summary>
+    public void DeleteDouble(ushort id) => Delete<DoubleEntries, double>(id);
     /// <summary>Removes the text entry under the identifier, if any.</summary>
-    public void DeleteString(ushort id) { SavableAPIUtils.Delete(ref _live.StringIds, ref _live.Strings, ref _live.CountString, id); Changed(); }
+    public void DeleteString(ushort id) => Delete<StringEntries, string>(id);
 
     /// <summary>The identifiers of all text entries in insertion order: the store's own array, not a copy.</summary>
     public ushort[] GetAllIdsOfString() => _live.StringIds;
@@ -132,13 +128,29 @@ public sealed class SavableAPI : ISavableContainer, IDisposable
 
     private void InitValsIfNeed()
     {
-        _live.IntIds ??= [];
-        _live.UIntIds ??= [];
-        _live.LongIds ??= [];
-        _live.ULongIds ??= [];
-        _live.FloatIds ??= [];
-        _live.DoubleIds ??= [];
-        _live.StringIds ??= [];
+        var emptyIds = new EmptyIdArrays();
+        EntryFamilies.ForEach(ref emptyIds, ref _live);
+    }
+
+    // The one implementation behind every typed family above.
+    private void Save<TFamily, T>(ushort id, T value) where TFamily : IEntryFamily<T>
+    {
+        var triple = TFamily.Of(ref _live);
+        SavableAPIUtils.Update(ref triple.Count, ref triple.Ids, ref triple.Values, id, value);
+        Changed();
+    }
+
+    private T Get<TFamily, T>(ushort id, T defaultValue) where TFamily : IEntryFamily<T>
+    {
+        var triple = TFamily.Of(ref _live);
+        return SavableAPIUtils.GetValue(ref triple.Count, ref triple.Ids, ref triple.Values, id, defaultValue);
+    }
+
+    private void Delete<TFamily, T>(ushort id) where TFamily : IEntryFamily<T>
+    {
+        var triple = TFamily.Of(ref _live);
+        SavableAPIUtils.Delete(ref triple.Ids, ref triple.Values, ref triple.Count, id);
+        Changed();
     }
 
     private void Changed()

@@ -48,15 +48,7 @@ public sealed class SavableThread : IDisposable
     public DataSource ReadFile(ref DataSource dataSource)
     {
         var bytes = _file.ReadBytes(_context.SourceFilePath);
-        var stream = new ByteStreamReader(bytes);
-        var ids = new UShortReader(stream);
-        ReadBlock(ids, new IntReader(stream), out dataSource.CountInts, out dataSource.Ints, out dataSource.IntIds);
-        ReadBlock(ids, new UIntReader(stream), out dataSource.CountUInts, out dataSource.UInts, out dataSource.UIntIds);
-        ReadBlock(ids, new LongReader(stream), out dataSource.CountLong, out dataSource.Longs, out dataSource.LongIds);
-        ReadBlock(ids, new ULongReader(stream), out dataSource.CountULong, out dataSource.ULongs, out dataSource.ULongIds);
-        ReadBlock(ids, new FloatReader(stream), out dataSource.CountFloat, out dataSource.Floats, out dataSource.FloatIds);
-        ReadBlock(ids, new DoubleReader(stream), out dataSource.CountDouble, out dataSource.Doubles, out dataSource.DoubleIds);
-        ReadBlock(ids, new StringReader(stream), out dataSource.CountString, out dataSource.Strings, out dataSource.StringIds);
+        SaveFileDecoder.Decode(bytes, ref dataSource);
         return dataSource;
     }
 
@@ -114,13 +106,5 @@ public sealed class SavableThread : IDisposable
     {
         _isAutoSave = false;
         _stop.Set();
-    }
-
-    private static void ReadBlock<T>(UShortReader idReader, IByteReader<T> valueReader,
-        out ushort count, out T[] values, out ushort[] ids)
-    {
-        count = idReader.Read();
-        values = SavableAPIUtils.Create(count, valueReader);
-        ids = SavableAPIUtils.Create(count, idReader);
     }
 }

@@ -20,12 +20,13 @@ internal sealed class SaveFileBuffer
     /// <summary>The whole buffer, including the zero bytes after the data.</summary>
     public byte[] Buffer => _buffer;
 
-    public void WriteBlock<T>(ushort count, T[]? values, ushort[]? ids, Action<SaveFileBuffer, T> writeValue)
+    /// <summary>One block: the count, then the first count values, then the first count identifiers.</summary>
+    public void WriteBlock<TFamily, T>(ushort count, T[]? values, ushort[]? ids) where TFamily : IEntryFamily<T>
     {
         if (count > 0 && (values == null || ids == null || values.Length < count || ids.Length < count))
             throw new InvalidOperationException("The store's count does not match its arrays");
         WriteUInt16(count);
-        for (int i = 0; i < count; i++) writeValue(this, values![i]);
+        for (int i = 0; i < count; i++) TFamily.Write(this, values![i]);
         for (int i = 0; i < count; i++) WriteUInt16(ids![i]);
     }
 

@@ -1,18 +1,24 @@
 namespace Template.Scripts.Savable;
 
 /// <summary>Serialises a store's entries into the save file's bytes: seven blocks, then zeros.</summary>
-internal static class SaveFileEncoder
+internal readonly struct SaveFileEncoder : IEntryVisitor
 {
+    private readonly SaveFileBuffer _buffer;
+
+    private SaveFileEncoder(SaveFileBuffer buffer) => _buffer = buffer;
+
     public static byte[] Encode(in DataSource data)
     {
-        var buffer = new SaveFileBuffer();
-        buffer.WriteBlock(data.CountInts, data.Ints, data.IntIds, static (b, v) => b.WriteInt32(v));
-        buffer.WriteBlock(data.CountUInts, data.UInts, data.UIntIds, static (b, v) => b.WriteUInt32(v));
-        buffer.WriteBlock(data.CountLong, data.Longs, data.LongIds, static (b, v) => b.WriteInt64(v));
-        buffer.WriteBlock(data.CountULong, data.ULongs, data.ULongIds, static (b, v) => b.WriteUInt64(v));
-        buffer.WriteBlock(data.CountFloat, data.Floats, data.FloatIds, static (b, v) => b.WriteSingle(v));
-        buffer.WriteBlock(data.CountDouble, data.Doubles, data.DoubleIds, static (b, v) => b.WriteDouble(v));
-        buffer.WriteBlock(data.CountString, data.Strings, data.StringIds, static (b, v) => b.WriteString(v));
-        return buffer.Buffer;
+        var encoder = new SaveFileEncoder(new SaveFileBuffer());
+        var entries = data;
+        EntryFamilies.ForEach(ref encoder, ref entries);
+        return encoder._buffer.Buffer;
+    }
+
+    /// <inheritdoc/>
+    public void Visit<TFamily, T>(ref DataSource data) where TFamily : IEntryFamily<T>
+    {
+        var triple = TFamily.Of(ref data);
+        _buffer.WriteBlock<TFamily, T>(triple.Count, triple.Values, triple.Ids);
     }
 }

@@ -8,8 +8,8 @@ namespace _Project.Scripts.General;
 /// <summary>The flow states' bridge to the signal bus and the wait system.</summary>
 public class DiAdapter : InjectedMono
 {
-    /// <summary>The points a finished level reports, won or lost.</summary>
-    private const int FinishAmount = 20;
+    /// <summary>The points a finished level reports, won or lost; a win credits them. The one place the amount is set.</summary>
+    public const int FinishAmount = 20;
 
     public enum DiAdapterActionType
     {

@@ -27,8 +27,8 @@ public class Example : InjectedMono
     }
 
     public void OnWin() =>
-        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = true, AmountOfPoints = 20, ShowPoints = true });
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = true, AmountOfPoints = DiAdapter.FinishAmount, ShowPoints = true });
 
     public void OnFail() =>
-        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = false, AmountOfPoints = 20, ShowPoints = false });
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = false, AmountOfPoints = DiAdapter.FinishAmount, ShowPoints = false });
 }
