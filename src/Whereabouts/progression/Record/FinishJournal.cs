@@ -16,7 +16,8 @@ namespace Template.Scripts.Record;
 /// Commits are taken at the end of a frame, never while a finish is open: from the level's result
 /// (money credited, record added) to the scene the finish leads to (Next, Replay, a review, the
 /// daily's next level), whose frame moves the progression; that frame commits all of it together.
-/// A kill in between reloads the state from before the finish; an orderly exit commits what is held.
+/// A kill in between, and an exit too, reloads the state from before the finish: the level is
+/// played again and paid once, never paid with its progress lost.
 /// </summary>
 public sealed class FinishJournal
 {
@@ -70,7 +71,7 @@ public sealed class FinishJournal
         Commit();
     }
 
-    /// <summary>Copies the keys and hands the store's state to the writer, open finish or not: for exit.</summary>
+    /// <summary>Copies the keys and hands the store's state to the writer, open finish or not.</summary>
     public void Commit()
     {
         foreach (var (id, key) in Keys)

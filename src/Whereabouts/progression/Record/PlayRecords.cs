@@ -83,7 +83,7 @@ public sealed class PlayRecords
         engine.FrameEnded += journal.EndOfFrame;
         engine.ShuttingDown += () =>
         {
-            journal.Commit();
+            journal.EndOfFrame();
             store.Dispose();
             // The writer may be a pass behind; write the final state on the way out.
             file.Close(context, store);
