@@ -38,7 +38,7 @@ internal sealed class PrefsDocument
         {
             if (NameOf(member) is not { } name)
             {
-                doc.Dropped.Add("a member whose name is not valid UTF-8");
+                doc.Dropped.Add("<undecodable-member> (not valid UTF-8)");
                 continue;
             }
             switch (name)
@@ -91,7 +91,7 @@ internal sealed class PrefsDocument
         {
             if (NameOf(entry) is not { } key)
             {
-                Dropped.Add($"{section.Name}: a key that is not valid UTF-8");
+                Dropped.Add($"{section.Name}.<undecodable-key> (not valid UTF-8)");
                 continue;
             }
             string? problem;
