@@ -40,4 +40,24 @@ public class AuthoredFileTests
         if (read) Assert.Equal("inside", store.LoadAsset("linked.json", (text, _) => text));
         else Assert.Contains("outside the assets folder", Assert.Throws<IOException>(() => store.LoadAsset("linked.json", (text, _) => text)).Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("whole", null)]
+    [InlineData("cut in its data", "cut short")]
+    [InlineData("cut in its header", "not a RIFF WAVE file")]
+    [InlineData("no data chunk", "no data chunk")]
+    public void A_sound_file_is_whole_or_named_damaged_before_the_decoder_meets_it(string kind, string? problem)
+    {
+        var wave = File.ReadAllBytes(Path.Combine(AssetPaths.Find("Sounds"), "click.wav"));
+        var (bytes, length) = kind switch
+        {
+            "whole" => (wave, wave.Length),
+            "cut in its data" => (wave[..100], 100),
+            "cut in its header" => (wave[..10], 10),
+            _ => (wave[..36], 36),
+        };
+        var found = Host.Audio.WaveFileCheck.Problem(bytes, length);
+        if (problem == null) Assert.Null(found);
+        else Assert.Contains(problem, found, StringComparison.Ordinal);
+    }
 }
