@@ -7,21 +7,22 @@ namespace Host.Tests;
 public class AuthoredFileTests
 {
     [Theory]
-    [InlineData("whole", null)]
-    [InlineData("first 30000 bytes", "cut short")]
-    [InlineData("first 8 bytes", "too short to be a font")]
-    [InlineData("text", "does not start like a TrueType or OpenType font")]
-    public void A_font_file_is_whole_or_named_damaged_before_the_rasteriser_meets_it(string kind, string? problem)
+    [InlineData("font", "Fonts/NotoSans-Regular.ttf", -1, null)]
+    [InlineData("font", "Fonts/NotoSans-Regular.ttf", 30000, "cut short")]
+    [InlineData("font", "Fonts/NotoSans-Regular.ttf", 8, "too short to be a font")]
+    [InlineData("font", "Fonts/LICENSE-NotoSans.txt", -1, "does not start like a TrueType or OpenType font")]
+    [InlineData("sound", "Sounds/click.wav", -1, null)]
+    [InlineData("sound", "Sounds/click.wav", 100, "cut short")]
+    [InlineData("sound", "Sounds/click.wav", 10, "not a RIFF WAVE file")]
+    [InlineData("sound", "Sounds/click.wav", 36, "no data chunk")]
+    [InlineData("font", "Fonts/LICENSE-NotoSans.txt", -1, "not a RIFF WAVE file")]
+    public void A_font_or_sound_file_is_whole_or_named_damaged_before_native_code_meets_it(string kind, string file, int kept, string? problem)
     {
-        var font = File.ReadAllBytes(Path.Combine(AssetPaths.Find("Fonts"), "NotoSans-Regular.ttf"));
-        byte[] bytes = kind switch
-        {
-            "whole" => font,
-            "first 30000 bytes" => font[..30000],
-            "first 8 bytes" => font[..8],
-            _ => "Not a font at all, only some words."u8.ToArray(),
-        };
-        var found = FontFileCheck.Problem(bytes);
+        var bytes = File.ReadAllBytes(Path.Combine(AssetPaths.Assets, file));
+        if (kept >= 0) bytes = bytes[..kept];
+        var found = kind == "sound"
+            ? Host.Audio.WaveFileCheck.Problem(bytes, bytes.Length)
+            : FontFileCheck.Problem(bytes);
         if (problem == null) Assert.Null(found);
         else Assert.Contains(problem, found, StringComparison.Ordinal);
     }
@@ -39,25 +40,5 @@ public class AuthoredFileTests
         var store = new ResourceStore(null, assets.Path);
         if (read) Assert.Equal("inside", store.LoadAsset("linked.json", (text, _) => text));
         else Assert.Contains("outside the assets folder", Assert.Throws<IOException>(() => store.LoadAsset("linked.json", (text, _) => text)).Message, StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [InlineData("whole", null)]
-    [InlineData("cut in its data", "cut short")]
-    [InlineData("cut in its header", "not a RIFF WAVE file")]
-    [InlineData("no data chunk", "no data chunk")]
-    public void A_sound_file_is_whole_or_named_damaged_before_the_decoder_meets_it(string kind, string? problem)
-    {
-        var wave = File.ReadAllBytes(Path.Combine(AssetPaths.Find("Sounds"), "click.wav"));
-        var (bytes, length) = kind switch
-        {
-            "whole" => (wave, wave.Length),
-            "cut in its data" => (wave[..100], 100),
-            "cut in its header" => (wave[..10], 10),
-            _ => (wave[..36], 36),
-        };
-        var found = Host.Audio.WaveFileCheck.Problem(bytes, length);
-        if (problem == null) Assert.Null(found);
-        else Assert.Contains(problem, found, StringComparison.Ordinal);
     }
 }
