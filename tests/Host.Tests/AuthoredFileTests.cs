@@ -15,7 +15,7 @@ public class AuthoredFileTests
     [InlineData("sound", "Sounds/click.wav", 100, "cut short")]
     [InlineData("sound", "Sounds/click.wav", 10, "not a RIFF WAVE file")]
     [InlineData("sound", "Sounds/click.wav", 36, "no data chunk")]
-    [InlineData("font", "Fonts/LICENSE-NotoSans.txt", -1, "not a RIFF WAVE file")]
+    [InlineData("sound", "Fonts/LICENSE-NotoSans.txt", -1, "not a RIFF WAVE file")]
     public void A_font_or_sound_file_is_whole_or_named_damaged_before_native_code_meets_it(string kind, string file, int kept, string? problem)
     {
         var bytes = File.ReadAllBytes(Path.Combine(AssetPaths.Assets, file));
