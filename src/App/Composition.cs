@@ -8,6 +8,7 @@ using Host.Runtime;
 using Host.SceneGraph;
 using Host.Scenes;
 using Template.Scripts.Daily;
+using Template.Scripts.Hints;
 using Template.Scripts.Levels;
 using Template.Scripts.Record;
 using Template.Scripts.Samples;
@@ -80,6 +81,8 @@ public sealed class Composition
             var geography = new GlobeData { countriesResource = GeodataResource.Countries50 };
             geography.ReadCountriesPackedString(resources);
             geography.ReadCitiesPackedString(resources);
+            // Read at the first level it would stop the game there; read here, it stops start-up in one line.
+            HintPrices.Load(resources);
             LevelFiles files;
             // The level scenes' globe reads the same countries, so the store's parse is reused.
             using (var host = new HeadlessHost(resources: resources))
@@ -87,7 +90,9 @@ public sealed class Composition
                 var globe = ValidationGlobe.Create(host, GeodataResource.Countries50);
                 // The street-sight checks (camera, clues in view) would add about 0.4 s to the first
                 // frame; they run in --validate and the tests. Here: fields, answer on the globe, street read.
-                files = LevelFiles.LoadPlayable(resources, (file, level, _, configs) => LevelValidator.Check(file, level, null, configs, globe));
+                files = LevelFiles.LoadPlayable(resources, (file, level, street, configs) => LevelValidator.Check(file, level, null, configs, globe) is { Count: > 0 } found
+                    ? found
+                    : ClueObjects.Check(file, level, street));
             }
             if (files.Levels.Count == 0 && files.Skipped.Count > 0)
                 throw new InvalidDataException($"No level could be loaded: {string.Join(" ", files.Skipped)}");

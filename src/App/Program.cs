@@ -25,6 +25,12 @@ public static class Program
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
+        // The native rasteriser would crash on a font cut short; checked here, it is one line.
+        if (Host.Raylib.Ui.InterfaceFonts.Problem() is { } fontProblem)
+        {
+            Console.Error.WriteLine($"whereabouts: {fontProblem}.");
+            return 1;
+        }
         Action<Host.SceneGraph.Scene>? sample = null;
         if (options.Sample != null && !Composition.TryGetSample(options.Sample, out sample))
         {

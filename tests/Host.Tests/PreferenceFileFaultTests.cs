@@ -28,7 +28,27 @@ public class PreferenceFileFaultTests
         { "{\"Ints\":{\"a\":\"not a number\"}}", "", "Ints.a", "copied" },
         { "{\"Ints\": {\"a\": 1}", "", "", "moved" },
         { "[1, 2, 3]", "", "", "moved" },
+        { "{\"Strings\":{\"bad\":\"\\ud800\",\"s\":\"t\"},\"Ints\":{\"a\":1}}", "s=t a=1", "Strings.bad", "copied" },
+        { "{\"Strings\":{\"\\udc00\":\"x\",\"s\":\"t\"}}", "s=t", "Strings.<undecodable-key>", "copied" },
+        { "{\"\\ud800\":{\"x\":1},\"Ints\":{\"a\":1}}", "a=1", "<undecodable-member>", "copied" },
     };
+
+    [Fact]
+    public void A_text_of_bytes_that_are_not_UTF8_drops_its_key_and_keeps_the_rest()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        byte[] bad = [0xC3, 0x28];
+        File.WriteAllBytes(path, [.. "{\"Strings\":{\"bad\":\""u8, .. bad, .. "\",\"s\":\"t\"},\"Other\":\""u8, .. bad, .. "\"}"u8]);
+        using var log = Log.Capture();
+        var prefs = new PreferenceStore(path);
+        Assert.Equal("t", prefs.GetString("s"));
+        Assert.False(prefs.HasKey("bad"));
+        Assert.Contains("Strings.bad (", Assert.Single(log.Warnings), StringComparison.Ordinal);
+        prefs.EndOfFrame();
+        Assert.Empty(log.Errors);
+        Assert.Equal("t", new PreferenceStore(path).GetString("s"));
+    }
 
     [Theory]
     [MemberData(nameof(Files))]

@@ -103,7 +103,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         Ambience = name;
         if (name == null) return;
         var path = PathOf(name);
-        if (!File.Exists(path))
+        if (!File.Exists(path) || !Whole(path))
         {
             ReportMissing(name, path);
             return;
@@ -152,7 +152,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (_effects.TryGetValue(name, out var cached)) return cached;
         var path = PathOf(name);
         Sound? sound = null;
-        if (File.Exists(path))
+        if (File.Exists(path) && Whole(path))
         {
             var loaded = RL.LoadSound(path);
             if (RL.IsSoundValid(loaded)) sound = loaded;
@@ -176,6 +176,19 @@ public sealed class RaylibAudio : IAudio, IDisposable
     }
 
     private string PathOf(string name) => Path.Combine(_folder, name + ".wav");
+
+    // The native decoder trusts the chunk sizes; a file cut short is skipped here with the warning.
+    private static bool Whole(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var head = new byte[(int)Math.Min(stream.Length, WaveFileCheck.HeadBytes)];
+            stream.ReadExactly(head);
+            return WaveFileCheck.Problem(head, stream.Length) == null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
 
     private void ReportMissing(string name, string path)
     {

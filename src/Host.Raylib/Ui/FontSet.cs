@@ -43,6 +43,24 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>The signs' CJK face, whose kana, ideographs and Hangul the interface borrows for clue texts.</summary>
     public const string FallbackFile = "NotoSansCJKSigns-Bold.otf";
 
+    /// <summary>The interface and sign faces are a few megabytes at most; a larger file is not read.</summary>
+    public const long MaxFontBytes = 32 * 1024 * 1024;
+
+    /// <summary>Null when every face the window loads is a whole font file, else one line naming the file and its fault.</summary>
+    public static string? Problem()
+    {
+        var folder = AssetPaths.Find("Fonts");
+        foreach (var name in (string[])[RegularFile, BoldFile, FallbackFile, .. InterfaceShaper.Files])
+        {
+            var path = Path.Combine(folder, name);
+            byte[] bytes;
+            try { bytes = Host.IO.RegularFile.ReadAllBytes(path, MaxFontBytes); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return $"the font {path} cannot be read: {ex.Message}"; }
+            if (FontFileCheck.Problem(bytes) is { } problem) return $"the font {path} is damaged: {problem}";
+        }
+        return null;
+    }
+
     /// <summary>Loads the faces from assets/Fonts; throws with the path when a file is missing.</summary>
     public static FontSet Load()
     {

@@ -215,31 +215,21 @@ public sealed class PreferenceStore
             return;
         }
         if (_doc.Dropped.Count == 0) return;
-        var copy = CopyAside();
         var dropped = string.Join(", ", _doc.Dropped);
-        if (copy == null)
+        // A copy needs room on the disk; a rename does not, so a full disk still keeps the original.
+        var copy = CorruptCopy.CopyAside(_path);
+        var moved = copy == null ? CorruptCopy.MoveAside(_path) : null;
+        if (copy == null && moved == null)
         {
             _readOnly = true;
-            Log.Warning($"Preferences file {_path}: dropped {dropped}; the file could not be copied aside, so nothing is saved this run.");
+            Log.Warning($"Preferences file {_path}: dropped {dropped}; the file could not be copied nor moved aside, so nothing is saved this run.");
             return;
         }
-        Log.Warning($"Preferences file {_path}: dropped {dropped}; the other values are kept and the original was copied to {copy}.");
+        if (copy != null) Log.Warning($"Preferences file {_path}: dropped {dropped}; the other values are kept and the original was copied to {copy}.");
+        else Log.Warning($"Preferences file {_path}: dropped {dropped}; the other values are kept and the original, which could not be copied, was moved to {moved}.");
         // The kept values replace the file at the first frame.
         _dirty = true;
     }
 
-    private string? MoveAside() => Aside(target => File.Move(_path, target));
-
-    private string? CopyAside() => Aside(target => File.Copy(_path, target));
-
-    private string? Aside(Action<string> keep)
-    {
-        var stamp = 1;
-        string target;
-        do target = $"{_path}.corrupt-{stamp++}";
-        while (File.Exists(target));
-        try { keep(target); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-        return target;
-    }
+    private string? MoveAside() => CorruptCopy.MoveAside(_path);
 }

@@ -36,7 +36,12 @@ internal sealed class PrefsDocument
         var doc = new PrefsDocument();
         foreach (var member in json.RootElement.EnumerateObject())
         {
-            switch (member.Name)
+            if (NameOf(member) is not { } name)
+            {
+                doc.Dropped.Add("<undecodable-member> (not valid UTF-8)");
+                continue;
+            }
+            switch (name)
             {
                 case IntsMember: doc.ReadSection(member, ReadInt); break;
                 case FloatsMember: doc.ReadSection(member, ReadFloat); break;
@@ -84,9 +89,24 @@ internal sealed class PrefsDocument
         }
         foreach (var entry in section.Value.EnumerateObject())
         {
-            var problem = HasKey(entry.Name) ? "the key is already held with another type" : read(this, entry.Name, entry.Value);
-            if (problem != null) Dropped.Add($"{section.Name}.{entry.Name} ({problem})");
+            if (NameOf(entry) is not { } key)
+            {
+                Dropped.Add($"{section.Name}.<undecodable-key> (not valid UTF-8)");
+                continue;
+            }
+            string? problem;
+            try { problem = HasKey(key) ? "the key is already held with another type" : read(this, key, entry.Value); }
+            // Invalid UTF-8 or a lone surrogate escape has no text form.
+            catch (InvalidOperationException) { problem = "a text that is not valid UTF-8"; }
+            if (problem != null) Dropped.Add($"{section.Name}.{key} ({problem})");
         }
+    }
+
+    // Null for a name that does not decode, so one bad key never costs the rest.
+    private static string? NameOf(JsonProperty property)
+    {
+        try { return property.Name; }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static string? ReadInt(PrefsDocument doc, string key, JsonElement value)

@@ -20,6 +20,9 @@ public sealed class ResourceStore
     /// <summary>Authored assets are a few kilobytes; a larger file, or one that is not a regular file (a pipe), is refused unread.</summary>
     public const long MaxAssetBytes = 1024 * 1024;
 
+    /// <summary>The geography texts are a few megabytes; a larger one is refused unread.</summary>
+    public const long MaxResourceBytes = 64 * 1024 * 1024;
+
     /// <summary>A store over the resource folder and the authored-asset folder.</summary>
     /// <param name="root">The folder of text resources; null finds "assets/Resources".</param>
     /// <param name="assetsRoot">The folder of authored assets (levels, configs, streets); null finds "assets".</param>
@@ -36,12 +39,13 @@ public sealed class ResourceStore
     public string AssetsRoot => _assetsRoot ??= AssetPaths.Assets;
 
     /// <summary>Reads "Geodata/countries110" from Root/Geodata/countries110.txt (cached). Null when absent.</summary>
+    /// <exception cref="IOException">The file links outside the folder, is no regular file, is larger than <see cref="MaxResourceBytes"/> or cannot be read.</exception>
     public string? LoadText(string path)
     {
         if (_texts.TryGetValue(path, out var cached)) return cached;
         var file = ResolveUnder(Root, path + ".txt");
         if (file == null || !File.Exists(file)) return null;
-        var text = File.ReadAllText(file);
+        var text = AuthoredFile.ReadText(file, Root, MaxResourceBytes);
         _texts[path] = text;
         return text;
     }
@@ -51,7 +55,7 @@ public sealed class ResourceStore
     {
         if (_texts.TryGetValue(path, out var cached)) return cached;
         var file = ResolveUnder(Root, path + ".txt");
-        return file == null || !File.Exists(file) ? null : File.ReadAllText(file);
+        return file == null || !File.Exists(file) ? null : AuthoredFile.ReadText(file, Root, MaxResourceBytes);
     }
 
     /// <summary>Supplies a text resource from memory, ahead of any file (tests and tools); models derived before are dropped.</summary>
@@ -66,7 +70,7 @@ public sealed class ResourceStore
     /// <paramref name="parse"/> (text, file name) once and then shared. Null when the file is
     /// absent or the path leaves the folder; a parse error is not cached, so it is met again.
     /// </summary>
-    /// <exception cref="IOException">The file is not a regular file, is larger than <see cref="MaxAssetBytes"/> or cannot be read.</exception>
+    /// <exception cref="IOException">The file links outside the folder, is not a regular file, is larger than <see cref="MaxAssetBytes"/> or cannot be read.</exception>
     public T? LoadAsset<T>(string path, Func<string, string, T> parse) where T : class
     {
         ArgumentNullException.ThrowIfNull(parse);
@@ -74,7 +78,7 @@ public sealed class ResourceStore
         if (_assets.TryGetValue(key, out var cached)) return (T)cached;
         var file = ResolveUnder(AssetsRoot, path);
         if (file == null || !File.Exists(file)) return null;
-        var text = System.Text.Encoding.UTF8.GetString(IO.RegularFile.ReadAllBytes(file, MaxAssetBytes)).TrimStart('\uFEFF');
+        var text = AuthoredFile.ReadText(file, AssetsRoot, MaxAssetBytes);
         var asset = parse(text, Path.GetFileName(file));
         _assets[key] = asset;
         return asset;

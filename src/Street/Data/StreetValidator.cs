@@ -12,6 +12,9 @@ public static class StreetValidator
     /// <summary>The most copies one repeating prop may place.</summary>
     public const int MaxPropRepeats = 400;
 
+    /// <summary>The most buildings one building row may hold.</summary>
+    public const int MaxRowBuildings = 200;
+
     /// <summary>Every problem of the description, each with its field; empty when the street may be built.</summary>
     public static List<StreetProblem> Check(StreetDescription d)
     {
@@ -63,8 +66,17 @@ public static class StreetValidator
             if (row.To <= row.From) p.Add(new(f + ".To", $"must lie past From ({Num(row.From)})."));
             Range(p, f + ".MinWidth", row.MinWidth, 2f, 80f);
             if (row.MaxWidth < row.MinWidth) p.Add(new(f + ".MaxWidth", "must not be below MinWidth."));
+            Range(p, f + ".MaxWidth", row.MaxWidth, 2f, 80f);
             Range(p, f + ".MinFloors", row.MinFloors, 1, 60);
             if (row.MaxFloors < row.MinFloors) p.Add(new(f + ".MaxFloors", "must not be below MinFloors."));
+            Range(p, f + ".MaxFloors", row.MaxFloors, 1, 60);
+            // The row steps by width plus gap: a negative gap would walk back and never end.
+            Range(p, f + ".Gap", row.Gap, 0f, 80f);
+            Range(p, f + ".From", row.From, -MaxRoadReach, MaxRoadReach);
+            Range(p, f + ".To", row.To, -MaxRoadReach, MaxRoadReach);
+            var step = row.MinWidth + row.Gap;
+            if (step > 0f && (row.To - row.From) / step > MaxRowBuildings)
+                p.Add(new(f + ".MinWidth", $"the row from {Num(row.From)} to {Num(row.To)} would hold up to {Num((row.To - row.From) / step)} buildings; at most {MaxRowBuildings}."));
             for (var k = 0; k < row.Templates.Count; k++) Building(p, $"{f}.Templates[{k}]", row.Templates[k]);
         }
         for (var i = 0; i < d.Signs.Count; i++)
@@ -98,6 +110,7 @@ public static class StreetValidator
             if (o.Every < 0f) p.Add(new(f + ".Every", "must not be negative."));
             if (o.Every > 0f && o.Every < 1f) p.Add(new(f + ".Every", "repeats closer than 1 m apart."));
             if (o.Every > 0f && o.To < o.Z) p.Add(new(f + ".To", $"must not lie before Z ({Num(o.Z)}) when the prop repeats."));
+            Range(p, f + ".Z", o.Z, -MaxRoadReach, MaxRoadReach);
             if (o.Every >= 1f && (o.To - o.Z) / o.Every > MaxPropRepeats)
                 p.Add(new(f + ".Every", $"repeats {Num((o.To - o.Z) / o.Every)} times from Z to To; at most {MaxPropRepeats}."));
         }

@@ -53,6 +53,11 @@ public sealed class StreetFileTests
     [InlineData("""{ "Road": {}, "Props": [ { "Every": 1, "Z": -1000, "To": 1000 } ] }""", "Props[0].Every")]
     [InlineData("""{ "Road": {}, "BuildingRows": [ { "From": 0, "To": 1e7, "Templates": [ {} ] } ] }""", "BuildingRows[0].To")]
     [InlineData("""{ "Road": {}, "Camera": { "Z": 1e20 } }""", "Camera.Z")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "To": 90, "Gap": -6.9, "Templates": [ {} ] } ] }""", "BuildingRows[0].Gap")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "To": 90, "MaxFloors": 2147483647, "Templates": [ {} ] } ] }""", "BuildingRows[0].MaxFloors")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "To": 90, "MaxWidth": 3000, "Templates": [ {} ] } ] }""", "BuildingRows[0].MaxWidth")]
+    [InlineData("""{ "Road": {}, "BuildingRows": [ { "From": -1900, "To": 1900, "MinWidth": 2, "MaxWidth": 2, "Templates": [ {} ] } ] }""", "BuildingRows[0].MinWidth")]
+    [InlineData("""{ "Road": {}, "Props": [ { "Z": -3000 } ] }""", "Props[0].Z")]
     public void Errors_name_the_file_and_the_field(string json, string field)
     {
         var ex = Assert.Throws<StreetFormatException>(() => StreetFile.Parse(json, "bad-street.json"));

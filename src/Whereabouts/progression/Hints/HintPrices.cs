@@ -1,4 +1,5 @@
 using _Project.Scripts.Levels;
+using System.Text.Json.Serialization;
 using Host.Resources;
 
 namespace Template.Scripts.Hints;
@@ -9,10 +10,11 @@ public sealed class HintPrices
 {
     public const string Path = "Config/HintPrices.json";
 
-    public int continent;
-    public int circle;
-    public int firstLetter;
-    public float circleRadiusKm;
+    // Every member is required: a price left out would make its hint free.
+    [JsonRequired] public int continent;
+    [JsonRequired] public int circle;
+    [JsonRequired] public int firstLetter;
+    [JsonRequired] public float circleRadiusKm;
 
     /// <summary>The price of the hint of this kind.</summary>
     public int Of(HintKind kind) => kind switch

@@ -13,6 +13,8 @@ internal sealed class ClosingFile(IFileInterface inner) : IFileInterface
 
     public byte[] ReadBytes(string filePath) => inner.ReadBytes(filePath);
 
+    public void RemoveStrayTemporaryFiles(string filePath) => inner.RemoveStrayTemporaryFiles(filePath);
+
     public void WriteBytes(string filePath, byte[] bytes)
     {
         lock (_gate)

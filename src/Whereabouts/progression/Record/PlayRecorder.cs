@@ -13,6 +13,7 @@ public class PlayRecorder : InjectedMono
 
     private void OnLevelResult(LevelResult result)
     {
+        _records.BeginFinish();
         // The daily five keeps its own scores and leaves the campaign's record alone.
         if (_dailyRuns.Current is { } run)
         {

@@ -187,7 +187,7 @@ public sealed class PlayRecordTests
         using var host = new HeadlessHost(dataDirectory: folder.Path);
         var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
         Assert.Equal(0, record.Plays);
-        Assert.True(File.Exists(folder.File(PlayRecords.FileName + ".damaged")));
+        Assert.True(File.Exists(folder.File(PlayRecords.FileName + ".corrupt-1")));
         Assert.Contains(log.Warnings, w => w.Contains("could not be read", StringComparison.Ordinal));
     }
 }
