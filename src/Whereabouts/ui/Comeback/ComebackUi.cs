@@ -43,9 +43,6 @@ public static class ComebackUi
     {
         var row = UiElements.Node("ComebackButtons", menu._view);
         row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(720f, 60f));
-        // The first-run card stands where the row is; the row comes back when the card closes.
-        var panels = Template.Scripts.UI.Panels.PanelStack.For(menu._view);
-        panels.Changed += () => row.SetActive(panels.Count == 0);
         (string Name, string Caption, Action OnClick)[] buttons =
         [
             ("GlobeButton", GlobeCaption, mastery.Open),
