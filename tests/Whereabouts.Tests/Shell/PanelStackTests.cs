@@ -149,4 +149,73 @@ public sealed class PanelStackTests
         h.Host.Step(2);
         Assert.Single(starts);
     }
+
+    /// <summary>The graphics the player sees drawn over the first one of the view: all must be the view's own.</summary>
+    private static string[] DrawnOver(GameSession h, SceneObject view)
+    {
+        var canvas = view.GetComponentInParent<Canvas>()!;
+        var over = new List<string>();
+        var inView = false;
+        foreach (var g in canvas.SceneObject.GetComponentsInChildren<Graphic>())
+        {
+            if (!g.IsActiveAndEnabled || g.Color.A <= 0f || g is Text { Value.Length: 0 }) continue;
+            var own = g.SceneObject.Transform.IsChildOf(view.Transform);
+            inView |= own;
+            if (inView && !own) over.Add(g.Name);
+        }
+        Assert.True(inView, $"{view.Name} draws nothing.");
+        return over.ToArray();
+    }
+
+    [Theory]
+    // Paused at the globe: the hint button and the review badge stay under the pause's backdrop.
+    [InlineData("GlobeSelect", false)]
+    // Paused in the fly-in: the fog stands under the pause menu.
+    [InlineData("StreetFlyIn", false)]
+    // How to play opened from the pause menu covers the level as the pause menu did.
+    [InlineData("GlobeSelect", true)]
+    public void Over_an_open_panel_nothing_of_the_level_draws_and_its_backdrop_takes_the_presses(string at, bool howToPlay)
+    {
+        using var h = GameSession.Level();
+        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        h.Host.Step(2);
+        if (at == "GlobeSelect")
+        {
+            h.PlayToGlobeSelect();
+            h.Host.Step(10);
+            Assert.True(Named(h, "HintButton").IsActiveAndEnabled);
+            h.Find<Template.Scripts.UI.Review.ReviewMark>()._badge.SetActive(true);
+        }
+        else
+        {
+            h.Tap();
+            h.Host.Step(20);
+            Assert.True(h.Ui.fog.Alpha > 0f, "The fly-in's fog shows.");
+        }
+        var shell = h.Layout.Shell;
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        if (howToPlay)
+        {
+            h.Host.Click(Named(shell.Pause, "HowToPlayButton"));
+            h.Host.Step(2);
+            Assert.True(shell.HowToPlay.IsOpen);
+        }
+        var view = howToPlay ? shell.HowToPlay._view : shell.Pause._view;
+        Assert.Empty(DrawnOver(h, view));
+        // A full-screen backdrop under the card: a press beside the card reaches nothing of the level.
+        Assert.Contains(view.GetComponentsInChildren<Image>(), i => i.RaycastTarget && i.RectTransform.ScreenRect.Width >= h.Host.Input.ScreenWidth);
+
+        // Back out: nothing is focused, so Enter presses the shown button, not the first one the ring finds.
+        h.Host.Input.Key(Key.Escape);
+        h.Host.Step(2);
+        if (howToPlay)
+        {
+            h.Host.Input.Key(Key.Escape);
+            h.Host.Step(2);
+        }
+        Assert.False(shell.Pause.IsPaused);
+        Assert.Null(h.Host.Engine.Ui.Focus.Focused);
+        Assert.False(h.Host.Engine.Ui.Focus.ShowsRing);
+    }
 }

@@ -75,6 +75,9 @@ public static class LevelCanvas
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fogObject.GetComponent<RectTransform>()!.Stretch();
         var fog = fogObject.AddComponent(new Image { Color = new Color(0.93f, 0.95f, 0.98f, 0f), RaycastTarget = false });
+        // A panel opened during a fly stands over the fog; the fade goes on under it.
+        var panels = Template.Scripts.UI.Panels.PanelStack.For(canvasObject);
+        panels.Changed += () => fog.Enabled = panels.Count == 0;
 
         var ui = canvasObject.AddComponent(new GameUiManager
         {

@@ -21,8 +21,15 @@ public static class ComebackUi
 
     public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
     {
-        var review = ReviewLayout.Build(canvas);
-        if (canvas.Transform.Find("SelectButton")?.SceneObject is { } select) HintLayout.Build(canvas, select);
+        // The badge is part of the header: it makes way with it for a panel.
+        var hud = canvas.Transform.Find("Hud");
+        var review = ReviewLayout.Build(hud?.SceneObject ?? canvas);
+        if (canvas.Transform.Find("SelectButton")?.SceneObject is { } select)
+        {
+            var hints = HintLayout.Build(canvas, select);
+            // Among the globe's controls, under the shell's panels, so the pause backdrop covers it like Select.
+            if (hud != null) hints.SceneObject.Transform.SetSiblingIndex(hud.SiblingIndex);
+        }
         var mastery = MasteryLayout.Build(canvas);
         var stats = StatsLayout.Build(canvas);
         var ending = EndingLayout.Build(canvas, mastery);

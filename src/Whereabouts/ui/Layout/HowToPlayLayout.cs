@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.SceneGraph;
+using Host.UI;
 using Template.Scripts.UI.Tutorial;
 
 namespace Template.Scripts.UI.Layout;
@@ -26,6 +27,10 @@ public static class HowToPlayLayout
     {
         var root = UiElements.Node("HowToPlay", canvas);
         var view = UiElements.Node("HowToPlayView", root);
+        // Only when opened from another panel: it covers the level as that panel did and takes its presses.
+        var backdrop = UiElements.Image("Backdrop", view, ShellPalette.Backdrop, ImageShape.Rectangle);
+        backdrop.RectTransform.Stretch();
+        backdrop.SceneObject.SetActive(false);
         var card = UiElements.Image("Card", view, ShellPalette.Card);
         card.Roundness = 0.06f;
         card.RaycastTarget = false;
@@ -45,7 +50,7 @@ public static class HowToPlayLayout
         // Tab stays on the card's button while it shows; the buttons under it are dimmed out of reach.
         view.AddComponent<Host.UI.FocusScope>();
         view.SetActive(false);
-        handler = root.AddComponent(new HowToPlayCard { _view = view });
+        handler = root.AddComponent(new HowToPlayCard { _view = view, _backdrop = backdrop.SceneObject });
         return handler;
     }
 }

@@ -36,8 +36,9 @@ public static class ShellUi
             hud.SetActive(!hold);
             // The gear stays while the panel it toggles is open.
             gear?.SetActive(!hold || settings.IsOpen);
-            // Back on the start strip nothing is focused, so the next Enter starts the level.
-            if (panels.Count == 0 && startMenu.SceneObject.ActiveSelf) startMenu.Engine.Ui.Focus.Clear();
+            // With the last panel closed nothing is focused, so the next Enter starts the level or
+            // presses the shown button ("Select"), not the first button the ring would fall on.
+            if (panels.Count == 0) startMenu.Engine.Ui.Focus.Clear();
         };
         startMenu.IsBlocked = () => panels.HoldsStart || pause.IsPaused;
         // The key that closed a panel or the first-run card is the panel's, not a start.

@@ -15,6 +15,8 @@ public sealed class HowToPlayCard : InjectedMono
 {
     internal SceneObject _view = null!;
 
+    internal SceneObject? _backdrop;
+
     private StackedPanel? _panel;
 
     // The start strip stays beside the card: a click next to it still starts the level.
@@ -33,6 +35,7 @@ public sealed class HowToPlayCard : InjectedMono
 
     public void Open()
     {
+        _backdrop?.SetActive(Stack.Count > 0 && Stack.Top != Panel);
         _view.SetActive(true);
         Stack.Opened(Panel);
     }
