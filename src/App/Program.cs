@@ -94,6 +94,7 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
+            IconFile = AppIcon.WindowIconFile,
             DataDirectory = dataDirectory,
             Scenes = composition.Scenes,
             Resources = composition.Resources,
