@@ -146,10 +146,17 @@ def play(archive):
         cwd = Path(fresh, "cwd")
         cwd.mkdir()
         env = {k: os.environ[k] for k in ("DISPLAY", "XAUTHORITY") if k in os.environ}
-        command = [str(program), "--play-levels", "1", "--data-dir", str(Path(fresh, "data"))]
-        print(f"playing: env -i {' '.join(f'{k}={v}' for k, v in env.items())} {' '.join(command)}", flush=True)
-        run = subprocess.run(command, cwd=cwd, env=env, capture_output=True, text=True, timeout=600)
-        print(run.stdout + run.stderr, end="", flush=True)
+        for attempt in (1, 2):
+            data = Path(fresh, f"data-{attempt}")
+            command = [str(program), "--play-levels", "1", "--data-dir", str(data)]
+            print(f"playing: env -i {' '.join(f'{k}={v}' for k, v in env.items())} {' '.join(command)}", flush=True)
+            run = subprocess.run(command, cwd=cwd, env=env, capture_output=True, text=True, timeout=600)
+            print(run.stdout + run.stderr, end="", flush=True)
+            # The scripted player can lose its aim on a loaded machine and says so in its own
+            # words; that alone is tried once more. A game that does not start fails at once.
+            if run.returncode == 0 or "whereabouts: tour: " not in run.stderr or attempt == 2:
+                break
+            print("check_release: the scripted player got stuck; playing once more", flush=True)
         if run.returncode != 0:
             problem(archive, f"the unpacked game exited with code {run.returncode}")
         if any(cwd.iterdir()):
