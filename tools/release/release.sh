@@ -2,16 +2,20 @@
 # Builds the self-contained, ahead-compiled releases, one archive a platform, into out/release
 # (or --out DIR): Linux .tar.gz (game, desktop entry, AppStream metainfo, icons, install.sh),
 # Windows .zip (Whereabouts.exe with its icon), macOS zipped Whereabouts.app.
-#   tools/release/release.sh [--out DIR] [--only RID[,RID…]]
-# RIDs: linux-x64 win-x64 osx-arm64 osx-x64 (all by default).
+#   tools/release/release.sh [--out DIR] [--only RID[,RID…]] [--trim]
+# RIDs: linux-x64 win-x64 osx-arm64 osx-x64 (all by default). --trim drops the unused parts of the
+# .NET libraries (the game's own assemblies stay whole, as its injection reads their fields by
+# reflection): half the size; it plays and validates, but the test suites cannot run on it.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 here="$root/tools/release"
 out="$root/out/release"
 rids="linux-x64 win-x64 osx-arm64 osx-x64"
+trim=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --out) out=$(realpath -m "${2:?--out needs a folder}"); shift 2 ;;
+    --trim) trim=(-p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true -p:JsonSerializerIsReflectionEnabledByDefault=true); shift ;;
     --only) rids=${2:?--only needs a list of runtime identifiers}; rids=${rids//,/ }; shift 2 ;;
     *) echo "release.sh: unknown option \"$1\"; see the comment at the top of $0" >&2; exit 2 ;;
   esac
@@ -31,7 +35,7 @@ mkdir -p "$out"
 
 publish() { # rid folder
   dotnet publish "$root/src/App/App.csproj" -c Release -r "$1" --self-contained -p:PublishReadyToRun=true \
-    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$2" -v quiet -nologo >"$work/publish-$1.log" 2>&1 \
+    -p:DebugType=none -p:GenerateDocumentationFile=false ${trim[@]+"${trim[@]}"} -o "$2" -v quiet -nologo >"$work/publish-$1.log" 2>&1 \
     || { cat "$work/publish-$1.log" >&2; echo "release.sh: publishing $1 failed" >&2; exit 1; }
 }
 
