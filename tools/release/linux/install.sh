@@ -26,6 +26,4 @@ for icon in "$here"/share/icons/hicolor/*/apps/$id.png; do
   mkdir -p "$share/icons/hicolor/$size/apps"
   cp "$icon" "$share/icons/hicolor/$size/apps/"
 done
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$share/icons/hicolor" || true
 echo "Whereabouts is in the menu: $share/applications/$id.desktop starts $here/whereabouts"
