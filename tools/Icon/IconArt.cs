@@ -30,26 +30,26 @@ public static class IconArt
     {
         var image = new RgbaImage(size, size);
         for (var py = 0; py < size; py++)
-        for (var px = 0; px < size; px++)
-        {
-            var sum = Vector4.Zero;
-            for (var sy = 0; sy < Samples; sy++)
-            for (var sx = 0; sx < Samples; sx++)
+            for (var px = 0; px < size; px++)
             {
-                var u = ((px + (sx + 0.5) / Samples) / size) * 2.0 - 1.0;
-                var v = 1.0 - ((py + (sy + 0.5) / Samples) / size) * 2.0;
-                sum += Sample(u, v, land);
+                var sum = Vector4.Zero;
+                for (var sy = 0; sy < Samples; sy++)
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        var u = ((px + (sx + 0.5) / Samples) / size) * 2.0 - 1.0;
+                        var v = 1.0 - ((py + (sy + 0.5) / Samples) / size) * 2.0;
+                        sum += Sample(u, v, land);
+                    }
+                sum /= Samples * Samples;
+                var o = (py * size + px) * 4;
+                if (sum.W > 0)
+                {
+                    image.Pixels[o] = (byte)Math.Round(Math.Clamp(sum.X / sum.W, 0, 255));
+                    image.Pixels[o + 1] = (byte)Math.Round(Math.Clamp(sum.Y / sum.W, 0, 255));
+                    image.Pixels[o + 2] = (byte)Math.Round(Math.Clamp(sum.Z / sum.W, 0, 255));
+                }
+                image.Pixels[o + 3] = (byte)Math.Round(sum.W * 255);
             }
-            sum /= Samples * Samples;
-            var o = (py * size + px) * 4;
-            if (sum.W > 0)
-            {
-                image.Pixels[o] = (byte)Math.Round(Math.Clamp(sum.X / sum.W, 0, 255));
-                image.Pixels[o + 1] = (byte)Math.Round(Math.Clamp(sum.Y / sum.W, 0, 255));
-                image.Pixels[o + 2] = (byte)Math.Round(Math.Clamp(sum.Z / sum.W, 0, 255));
-            }
-            image.Pixels[o + 3] = (byte)Math.Round(sum.W * 255);
-        }
         return image;
     }
 
