@@ -23,6 +23,9 @@ public sealed record AppOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
+
     public string? CaptureDirectory { get; init; }
 
     public int CaptureFrame { get; init; } = 1;
@@ -78,6 +81,7 @@ public sealed record AppOptions
                               (file and field) and exit with 0 when all pass
           --frame-log FILE    write one line per frame to FILE: frame times, the game's
                               state, managed bytes allocated and collection counts
+          --version           print the version and the commit it was built from
           --help              show this text
 
         Keys: Escape pause menu, Tab/Shift+Tab move the focus, Enter press it,
@@ -101,6 +105,9 @@ public sealed record AppOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 case "--validate":
                     options = options with { Validate = true };

@@ -18,7 +18,7 @@ public static class DataDirectoryCheck
     /// <param name="what">What the folder is for, as the line names it.</param>
     public static string? Problem(string path, string what = "data folder")
     {
-        if (path.Length == 0) return $"there is no {what}: neither XDG_DATA_HOME nor HOME names a folder; pass --data-dir DIR";
+        if (path.Length == 0) return $"there is no {what}: {NoFolderNamed()}; pass --data-dir DIR";
         var shown = path.Length > ShownPathChars ? path[..ShownPathChars] + "…" : path;
         if (Encoding.UTF8.GetByteCount(path) > MaxPathBytes
             || path.Split(Path.DirectorySeparatorChar).Any(name => Encoding.UTF8.GetByteCount(name) > MaxNameBytes))
@@ -48,4 +48,9 @@ public static class DataDirectoryCheck
     {
         for (var p = Path.GetDirectoryName(path); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p)) yield return p;
     }
+
+    private static string NoFolderNamed() =>
+        OperatingSystem.IsWindows() ? "APPDATA names no folder"
+        : OperatingSystem.IsMacOS() ? "HOME names no folder"
+        : "neither XDG_DATA_HOME nor HOME names a folder";
 }

@@ -3,6 +3,7 @@ using Host.Headless;
 using Host.Logging;
 using Host.Raylib.Window;
 using Host.Runtime;
+using Template.Scripts.UI.Settings;
 
 namespace App;
 
@@ -22,6 +23,11 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"whereabouts {BuildVersion.Shown}");
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
@@ -94,6 +100,7 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
+            IconFile = AppIcon.WindowIconFile,
             DataDirectory = dataDirectory,
             Scenes = composition.Scenes,
             Resources = composition.Resources,

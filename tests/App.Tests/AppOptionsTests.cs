@@ -111,6 +111,22 @@ public sealed class AppOptionsTests
         Assert.Contains("no sample named \"no-such-sample\"", err.ToString());
     }
 
+    [Fact]
+    public void Version_prints_the_stamped_version_and_exits_before_reading_the_game()
+    {
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        // A data folder that could not be made shows nothing was checked: the version answers first.
+        try { Assert.Equal(0, Program.Main(["--version", "--data-dir", "/proc/self/whereabouts-data"])); }
+        finally { Console.SetOut(previous); }
+        var stamped = typeof(Program).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
+        Assert.Equal($"whereabouts {Template.Scripts.UI.Settings.BuildVersion.Show(stamped)}", output.ToString().Trim());
+        Assert.Matches("^whereabouts [0-9]+\\.[0-9]+\\.[0-9]+", output.ToString());
+    }
+
     public static TheoryData<string, string, int> DataFolders => new()
     {
         // how the folder is given ({0} is a fresh temporary folder holding a file "f"), message, exit code

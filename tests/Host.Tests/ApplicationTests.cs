@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Host.Headless;
 using Host.Logging;
 using Host.Runtime;
@@ -86,5 +87,29 @@ public class ApplicationTests
         host.Engine.Application.Quit();
 
         Assert.True(host.Engine.Application.QuitRequested);
+    }
+
+    public static TheoryData<string, string?, string?, string?, string> DataFolders => new()
+    {
+        // platform, APPDATA, HOME, XDG_DATA_HOME, the folder ("" when none can be named)
+        { "linux", null, "/home/ann", "/data", "/data/whereabouts" },
+        { "linux", null, "/home/ann", null, "/home/ann/.local/share/whereabouts" },
+        { "linux", null, "/home/ann", "relative", "/home/ann/.local/share/whereabouts" },
+        { "linux", "/ignored", null, "  ", "" },
+        { "linux", null, "relative-home", null, "" },
+        { "osx", null, "/Users/ann", "/data", "/Users/ann/Library/Application Support/Whereabouts" },
+        { "osx", null, null, "/data", "" },
+        { "windows", "/AppData/Roaming", "/home/ann", "/data", "/AppData/Roaming/Whereabouts" },
+        { "windows", null, "/home/ann", "/data", "" },
+        { "windows", "Roaming", "/home/ann", null, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DataFolders))]
+    public void The_data_folder_is_where_each_platform_keeps_data_and_never_relative(string platform, string? appData, string? home, string? xdg, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["APPDATA"] = appData, ["HOME"] = home, ["XDG_DATA_HOME"] = xdg };
+        var folder = Application.DefaultDataDirectory(OSPlatform.Create(platform.ToUpperInvariant()), name => variables.GetValueOrDefault(name));
+        Assert.Equal(expected, folder.Replace('\\', '/'));
     }
 }

@@ -237,6 +237,16 @@ public sealed class TourDriver : IWindowDriver
         }
         since = Now();
         while (Before(since, 30 * WindowHost.CaptureDeltaTime)) yield return null;
+        // On a slow machine the camera may still be flying out: the aim follows its view, and a
+        // globe turned before it stops would face where the camera was.
+        for (var (i, still) = (0, 0); still < 3 && i < StepBudget; i++)
+        {
+            var view = Camera.Main ?? camera;
+            var (position, rotation) = (view.Transform.Position, view.Transform.Rotation);
+            yield return null;
+            var moved = Vector3.DistanceSquared(position, view.Transform.Position) > 1e-10f || Quaternion.Dot(rotation, view.Transform.Rotation) < 1f - 1e-7f;
+            still = moved ? 0 : still + 1;
+        }
 
         // Turned as a player would, so the pick lies under the aim: the answer, beside the place's
         // centre when a city marker there would take the aim instead of the country; or, for a

@@ -109,6 +109,7 @@ public sealed class WindowHost
         GlFunctions.Load();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 200);
+        if (options.IconFile != null) WindowIcon.Apply(options.IconFile);
         if (options.Fullscreen) ToggleFullscreen();
         return true;
     }

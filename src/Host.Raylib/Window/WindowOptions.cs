@@ -9,6 +9,9 @@ public sealed class WindowOptions
     /// <summary>The window's caption.</summary>
     public string Title { get; init; } = "Whereabouts";
 
+    /// <summary>An RGBA PNG the window shows as its icon; null keeps the system's.</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>Width in pixels before any resize.</summary>
     public int Width { get; init; } = 1280;
 

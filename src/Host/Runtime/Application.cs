@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Host.Logging;
 
 namespace Host.Runtime;
@@ -47,21 +48,38 @@ public sealed class Application
     public void Quit() => QuitRequested = true;
 
     /// <summary>
-    /// $XDG_DATA_HOME/whereabouts, or ~/.local/share/whereabouts, or the platform's app data folder;
-    /// empty when the environment names no home at all (never a folder relative to the current one).
+    /// Where this platform keeps a program's data: %APPDATA%\Whereabouts on Windows,
+    /// ~/Library/Application Support/Whereabouts on macOS, $XDG_DATA_HOME/whereabouts or
+    /// ~/.local/share/whereabouts elsewhere; empty when the environment names no such folder
+    /// (never a folder relative to the current one).
     /// </summary>
-    public static string DefaultDataDirectory()
+    public static string DefaultDataDirectory() => DefaultDataDirectory(CurrentPlatform(), EnvironmentOrKnownFolder);
+
+    /// <summary>The data folder for a platform, reading variables ("APPDATA", "HOME", "XDG_DATA_HOME") through environment.</summary>
+    public static string DefaultDataDirectory(OSPlatform platform, Func<string, string?> environment)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "whereabouts");
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return Rooted(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify)) is { } appData
-                ? Path.Combine(appData, "whereabouts") : "";
-        // The folder lookup answers "" for a home that does not exist yet, which would put the data in the current folder.
-        var home = Rooted(Environment.GetEnvironmentVariable("HOME"))
-            ?? Rooted(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+        if (platform == OSPlatform.Windows)
+            return Rooted(environment("APPDATA")) is { } appData ? Path.Combine(appData, "Whereabouts") : "";
+        var home = Rooted(environment("HOME"));
+        if (platform == OSPlatform.OSX)
+            return home == null ? "" : Path.Combine(home, "Library", "Application Support", "Whereabouts");
+        // A relative XDG_DATA_HOME is ignored, as the XDG rules say.
+        if (Rooted(environment("XDG_DATA_HOME")) is { } xdg) return Path.Combine(xdg, "whereabouts");
         return home == null ? "" : Path.Combine(home, ".local", "share", "whereabouts");
     }
+
+    private static OSPlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+
+    // The system's own answer stands in for an unset variable; it is "" for a home that does not
+    // exist yet, which Rooted turns away rather than use the current folder.
+    private static string? EnvironmentOrKnownFolder(string name) =>
+        Environment.GetEnvironmentVariable(name) ?? name switch
+        {
+            "APPDATA" => Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "HOME" => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+            _ => null,
+        };
 
     private static string? Rooted(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) ? path : null;
 

@@ -15,7 +15,7 @@ public class SettingsHandler : Behaviour
 {
     public const string DefaultPrivacyPolicyUrl = "https://whereabouts.example/privacy";
 
-    /// <summary>The text resource of the "About the map" card.</summary>
+    /// <summary>The text resource of the "About the map" card, shown under the version: the map's choices and the licences of the data and fonts.</summary>
     public const string AboutResource = "Text/AboutTheMap";
 
     private static readonly string HapticId = "Haptic";
@@ -139,7 +139,8 @@ public class SettingsHandler : Behaviour
     {
         if (_about == null) return;
         if (_aboutText != null)
-            _aboutText.Value = Engine.Resources.LoadText(AboutResource) ?? "The map notes are missing from this copy of the game.";
+            _aboutText.Value = $"Whereabouts {BuildVersion.Shown}\n\n" +
+                (Engine.Resources.LoadText(AboutResource) ?? "The map notes are missing from this copy of the game.");
         _about.SetActive(true);
         // It replaces the settings panel it was opened from; closing it brings the panel back.
         Stack.Opened(AboutPanel);
