@@ -92,6 +92,52 @@ public class StreetProfileTests
         Assert.Contains(checks, p => p.Field == "xyz.bank" && p.File == StreetProfiles.LanguagesPath);
     }
 
+    private const string GoodProfile = "FRA\tR\tfra\twhite\tDashed\twhite\tPlain:#B8B2A8\t\t\tSedan\tStucco\t#E6DCC8\tGable\tpalm\tFlat\tHills\t0.3";
+    private const string GoodLanguage = "fra\tLatin\tPharmacie\t\t\t\t\t\t\t\t";
+
+    [Theory]
+    [InlineData("", "", "Countries/profiles.txt: line 1: header: is not the table's header (or the file is missing).")]
+    [InlineData(GoodProfile + "\n" + GoodProfile, "", "Countries/profiles.txt: line 3: FRA.cca3: repeats the code of line 2.")]
+    [InlineData("fr\tR\tfra\twhite\tDashed\twhite\tPlain:#B8B2A8\t\t\tSedan\tStucco\t#E6DCC8\tGable\tpalm\tFlat\tHills\t0.3", "",
+        "Countries/profiles.txt: line 2: fr.cca3: \"fr\" is not an alpha-3 code of three capital letters.")]
+    [InlineData("\n\nFRA\tR", "", "Countries/profiles.txt: line 4: row: has 2 fields, not 17.")]
+    [InlineData(GoodProfile, "\n" + GoodLanguage, "Countries/languages.txt: line 3: fra.code: repeats the key of line 2.")]
+    [InlineData(GoodProfile, "\nFRA\tLatin\t\t\t\t\t\t\t\t\t", "Countries/languages.txt: line 3: FRA.code: \"FRA\" is not a language code such as fra or zho-Hant.")]
+    [InlineData(GoodProfile, "\nita\tLatin\t Farmacia\t\t\t\t\t\t\t\t", "Countries/languages.txt: line 3: ita.pharmacy: \" Farmacia\" has spaces at its ends or control characters.")]
+    public void Each_bad_row_or_field_gets_one_message_naming_file_line_and_field(string profileRows, string languageRows, string expected)
+    {
+        var profileText = profileRows.Length == 0 && languageRows.Length == 0 ? "" : ProfileHeader + "\n" + profileRows;
+        var parsed = StreetProfiles.Parse(profileText, LanguageHeader + "\n" + GoodLanguage + languageRows);
+        Assert.Equal([expected], parsed.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData("oversized")]
+    [InlineData("outside")]
+    public void A_table_the_store_refuses_is_a_problem_naming_it_not_a_crash(string kind)
+    {
+        using var assets = new TempFolder();
+        using var elsewhere = new TempFolder();
+        Directory.CreateDirectory(assets.File("Countries"));
+        var path = Path.Combine(assets.Path, StreetProfiles.ProfilesPath);
+        if (kind == "oversized") File.WriteAllText(path, ProfileHeader + new string('\n', (int)ResourceStore.MaxAssetBytes));
+        else
+        {
+            File.WriteAllText(elsewhere.File("profiles.txt"), ProfileHeader + "\n" + GoodProfile);
+            File.CreateSymbolicLink(path, elsewhere.File("profiles.txt"));
+        }
+        File.WriteAllText(Path.Combine(assets.Path, StreetProfiles.LanguagesPath), LanguageHeader + "\n" + GoodLanguage);
+        var loaded = StreetProfiles.Load(new ResourceStore(null, assets.Path));
+        var problem = Assert.Single(loaded.Problems, p => p.Field == "file");
+        Assert.Equal(StreetProfiles.ProfilesPath, problem.File);
+        Assert.StartsWith("is unreadable: ", problem.Problem);
+        Assert.NotNull(loaded.Vocabulary("fra"));
+    }
+
+    private static string ProfileHeader => Shipped.LoadAsset(StreetProfiles.ProfilesPath, (t, _) => t)!.Split('\n')[0];
+
+    private static string LanguageHeader => Shipped.LoadAsset(StreetProfiles.LanguagesPath, (t, _) => t)!.Split('\n')[0];
+
     [Fact]
     public void The_countries_with_a_street_agree_with_their_streets()
     {
