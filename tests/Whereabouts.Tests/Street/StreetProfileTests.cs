@@ -25,7 +25,12 @@ public class StreetProfileTests
         { "USA", "drive", "R" }, { "FRA", "drive", "R" }, { "BRA", "drive", "R" }, { "CHN", "drive", "R" }, { "EGY", "drive", "R" },
         { "RUS", "drive", "R" }, { "ARG", "drive", "R" }, { "MMR", "drive", "R" }, { "KOR", "drive", "R" }, { "PRI", "drive", "R" },
         { "USA", "centre", "yellow" }, { "CAN", "centre", "yellow" }, { "BRA", "centre", "yellow" }, { "MEX", "centre", "yellow" },
-        { "COL", "centre", "yellow" }, { "CHL", "centre", "yellow" },
+        { "COL", "centre", "yellow" }, { "CHL", "centre", "yellow" }, { "NOR", "centre", "yellow" }, { "FIN", "centre", "yellow" },
+        { "SWE", "centre", "white" }, { "GBR", "centre", "white" },
+        // Southern Africa paints the shoulder line yellow; North America's right-hand edge line is white.
+        { "ZAF", "edge", "yellow" }, { "BWA", "edge", "yellow" }, { "USA", "edge", "white" }, { "CAN", "edge", "white" },
+        // Czech signs are Czech, Kosovo's shop signs Albanian, the Faroes' Faroese (not Danish).
+        { "CZE", "signs", "ces" }, { "UNK", "signs", "sqi" }, { "FRO", "signs", "fao" },
         { "RUS", "script", "Cyrillic" }, { "UKR", "script", "Cyrillic" }, { "SRB", "script", "Cyrillic" }, { "BGR", "script", "Cyrillic" },
         { "KAZ", "script", "Cyrillic" }, { "MNG", "script", "Cyrillic" }, { "ETH", "script", "Ethiopic" }, { "ERI", "script", "Ethiopic" },
         { "GEO", "script", "Georgian" }, { "ARM", "script", "Armenian" }, { "MDV", "script", "Thaana" },
@@ -43,7 +48,13 @@ public class StreetProfileTests
                 Assert.Equal(expected == "L" ? TrafficSide.Left : TrafficSide.Right, p.Driving);
                 break;
             case "centre":
-                Assert.Equal(Yellow, p.CentreColours[0]);
+                Assert.Equal(StreetProfiles.LineColours[expected], p.CentreColours[0]);
+                break;
+            case "edge":
+                Assert.Equal(StreetProfiles.LineColours[expected], p.EdgeColour);
+                break;
+            case "signs":
+                Assert.Equal(expected, string.Join(";", p.Signs));
                 break;
             default:
                 Assert.Contains(expected, p.Signs.Select(s => Profiles.Vocabulary(s)!.Script));
