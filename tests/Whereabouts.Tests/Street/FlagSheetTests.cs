@@ -81,6 +81,8 @@ public class FlagSheetTests
     [InlineData(0, "is not a PNG file")]
     [InlineData(200, "runs past its end")]
     [InlineData(-1, "does not inflate")]
+    [InlineData(-2, "header chunk of 5 bytes, not 13")]
+    [InlineData(-3, "unusable size 20000×20000")]
     public void A_damaged_sheet_image_is_refused_with_its_name(int keep, string problem)
     {
         var bytes = File.ReadAllBytes(Path.Combine(Shipped.AssetsRoot, FlagSheet.ImagePath));
@@ -88,11 +90,20 @@ public class FlagSheetTests
         {
             0 => [1, 2, 3],
             -1 => Damaged(bytes),
+            -2 => WithHeader(bytes, [0, 0, 0, 8, 0]),
+            -3 => WithHeader(bytes, [0, 0, 0x4E, 0x20, 0, 0, 0x4E, 0x20, 8, 6, 0, 0, 0]),
             _ => bytes[..keep],
         };
         var ex = Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(damaged, "flags.png"));
         Assert.StartsWith("flags.png: ", ex.Message);
         Assert.Contains(problem, ex.Message);
+    }
+
+    // The shipped file's signature followed by a header chunk with other data (a short one, or one claiming a huge size).
+    private static byte[] WithHeader(byte[] png, byte[] data)
+    {
+        byte[] length = [0, 0, 0, (byte)data.Length];
+        return [.. png[..8], .. length, .. "IHDR"u8, .. data, 0, 0, 0, 0];
     }
 
     // The chunks stay whole but the compressed image data inside the first one is wiped.
