@@ -28,9 +28,11 @@ public class AuthoredFileTests
     }
 
     [Theory]
-    [InlineData("inside", true)]
-    [InlineData("outside", false)]
-    public void An_authored_file_that_links_outside_the_assets_folder_is_refused(string target, bool read)
+    [InlineData("inside", true, false)]
+    [InlineData("outside", false, false)]
+    [InlineData("inside", true, true)]
+    [InlineData("outside", false, true)]
+    public void An_authored_file_that_links_outside_the_assets_folder_is_refused(string target, bool read, bool binary)
     {
         using var assets = new TempFolder();
         using var elsewhere = new TempFolder();
@@ -38,7 +40,11 @@ public class AuthoredFileTests
         File.WriteAllText(elsewhere.File("real.json"), "outside");
         File.CreateSymbolicLink(assets.File("linked.json"), (target == "inside" ? assets : elsewhere).File("real.json"));
         var store = new ResourceStore(null, assets.Path);
-        if (read) Assert.Equal("inside", store.LoadAsset("linked.json", (text, _) => text));
-        else Assert.Contains("outside the assets folder", Assert.Throws<IOException>(() => store.LoadAsset("linked.json", (text, _) => text)).Message, StringComparison.Ordinal);
+        // A binary asset (the flag sheet's image) is held to the same folder as a text one.
+        Func<string?> load = binary
+            ? () => store.LoadBinaryAsset("linked.json", (bytes, _) => System.Text.Encoding.UTF8.GetString(bytes))
+            : () => store.LoadAsset("linked.json", (text, _) => text);
+        if (read) Assert.Equal("inside", load());
+        else Assert.Contains("outside the assets folder", Assert.Throws<IOException>(() => load()).Message, StringComparison.Ordinal);
     }
 }

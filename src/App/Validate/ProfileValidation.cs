@@ -19,9 +19,10 @@ public static class ProfileValidation
             using var shaper = new SignShaper(Path.Combine(store.AssetsRoot, "Fonts"));
             FlagSheet? flags;
             try { flags = FlagSheet.Load(store); }
-            catch (Exception ex) when (ex is InvalidDataException or IOException) { return [$"{FlagSheet.ImagePath}: {ex.Message}"]; }
+            // Each line of the message already names the file (and the line and field where it has them).
+            catch (Exception ex) when (ex is InvalidDataException or IOException) { return ex.Message.Split('\n'); }
             return ProfileChecks.Check(StreetProfiles.Load(store), CountryFactsTable.Load(store), flags, shaper).Select(p => p.ToString()).ToArray();
         }
-        catch (Globe.Geodata.GeodataFormatException ex) { return [ex.Message]; }
+        catch (Globe.Geodata.GeodataFormatException ex) { return ex.Message.Split('\n'); }
     }
 }

@@ -43,29 +43,41 @@ public sealed class CountryFactsTable
     public static CountryFactsTable Load(ResourceStore resources) =>
         resources.GetOrCreate(Resource, () => Parse(GeodataResource.LoadText(resources, Resource)));
 
-    /// <summary>Reads the tab-separated facts; a fault names the line and the field.</summary>
-    /// <exception cref="GeodataFormatException">The text is not a facts table.</exception>
+    /// <summary>Reads the tab-separated facts; each bad row's fault names the line and the field.</summary>
+    /// <exception cref="GeodataFormatException">The text is not a facts table; the message holds one line per bad row.</exception>
     public static CountryFactsTable Parse(string text, string resource = Resource)
     {
-        var lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (lines.Length == 0 || lines[0] != Header) throw new GeodataFormatException(resource, "line 1", "is not the facts header");
+        var lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        if (lines[0] != Header) throw new GeodataFormatException(resource, "line 1", "is not the facts header");
         var rows = new List<CountryFacts>(lines.Length - 1);
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var faults = new List<GeodataFormatException>();
         for (var i = 1; i < lines.Length; i++)
         {
-            var piece = $"line {i + 1}";
-            var f = lines[i].Split('\t');
-            if (f.Length != 16) throw new GeodataFormatException(resource, piece, $"has {f.Length} fields, not 16");
-            if (f[0].Length != 3 || f[1].Length != 2) throw new GeodataFormatException(resource, piece + " cca3/cca2", "is not a 3- and a 2-letter code");
-            if (!seen.Add(f[0]) || !seen.Add(f[1])) throw new GeodataFormatException(resource, piece + " cca3/cca2", $"repeats the code {f[0]}/{f[1]}");
-            if (f[3].Length == 0) throw new GeodataFormatException(resource, piece + " common", "is empty");
-            rows.Add(new CountryFacts(f[0], f[1], f[2], f[3], f[4], List(f[5]), List(f[6]),
-                Number(f[7], resource, piece + " capitalLat", true), Number(f[8], resource, piece + " capitalLon", true),
-                f[9], f[10], Languages(f[11], resource, piece), List(f[12]),
-                Number(f[13], resource, piece + " area", false), Flag(f[14], resource, piece + " unMember") ?? false,
-                Flag(f[15], resource, piece + " independent")));
+            if (lines[i].Length == 0) continue;
+            try { rows.Add(Row(lines[i], $"line {i + 1}", resource, seen)); }
+            catch (GeodataFormatException ex) { faults.Add(ex); }
         }
+        // One exception for the whole file, its message one line per bad row, so a fix meets every fault at once.
+        if (faults.Count > 0)
+            throw new GeodataFormatException(resource, faults[0].Piece, string.Join('\n', faults.Select(f => f.Message))[(resource.Length + faults[0].Piece.Length + 4)..]);
         return new CountryFactsTable(rows);
+    }
+
+    private static CountryFacts Row(string line, string piece, string resource, HashSet<string> seen)
+    {
+        var f = line.Split('\t');
+        if (f.Length != 16) throw new GeodataFormatException(resource, piece + " row", $"has {f.Length} fields, not 16");
+        if (f[0].Length != 3 || f[1].Length != 2) throw new GeodataFormatException(resource, piece + " cca3/cca2", "is not a 3- and a 2-letter code");
+        if (f[0].Any(c => !char.IsAsciiLetterUpper(c)) || f[1].Any(c => !char.IsAsciiLetterUpper(c)))
+            throw new GeodataFormatException(resource, piece + " cca3/cca2", $"{GeodataFormatException.Quote(f[0] + "/" + f[1])} is not capital letters");
+        if (f[3].Length == 0) throw new GeodataFormatException(resource, piece + " common", "is empty");
+        if (!seen.Add(f[0]) || !seen.Add(f[1])) throw new GeodataFormatException(resource, piece + " cca3/cca2", $"repeats the code {f[0]}/{f[1]}");
+        return new CountryFacts(f[0], f[1], f[2], f[3], f[4], List(f[5]), List(f[6]),
+            Number(f[7], resource, piece + " capitalLat", true), Number(f[8], resource, piece + " capitalLon", true),
+            f[9], f[10], Languages(f[11], resource, piece), List(f[12]),
+            Number(f[13], resource, piece + " area", false), Flag(f[14], resource, piece + " unMember") ?? false,
+            Flag(f[15], resource, piece + " independent"));
     }
 
     private static string[] List(string field) => field.Length == 0 ? [] : field.Split(';');

@@ -4,13 +4,17 @@ using Host.IO;
 namespace Host.Resources;
 
 /// <summary>
-/// Reads a shipped file as text: only a regular file under a size cap, and a symbolic link only
-/// when what it points to lies inside the folder it was found in.
+/// Reads a shipped file as text or bytes: only a regular file under a size cap, and a symbolic link
+/// only when what it points to lies inside the folder it was found in.
 /// </summary>
 public static class AuthoredFile
 {
     /// <exception cref="IOException">The file links outside the folder, is no regular file, is over the cap or cannot be read.</exception>
-    public static string ReadText(string file, string rootFolder, long maxBytes)
+    public static string ReadText(string file, string rootFolder, long maxBytes) =>
+        Encoding.UTF8.GetString(ReadBytes(file, rootFolder, maxBytes)).TrimStart('\uFEFF');
+
+    /// <exception cref="IOException">The file links outside the folder, is no regular file, is over the cap or cannot be read.</exception>
+    public static byte[] ReadBytes(string file, string rootFolder, long maxBytes)
     {
         if (new FileInfo(file).ResolveLinkTarget(returnFinalTarget: true) is { } target)
         {
@@ -18,7 +22,7 @@ public static class AuthoredFile
             if (!Path.GetFullPath(target.FullName).StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
                 throw new IOException($"'{file}' is a link to '{target.FullName}', outside the assets folder {root}");
         }
-        return Encoding.UTF8.GetString(RegularFile.ReadAllBytes(file, maxBytes)).TrimStart('\uFEFF');
+        return RegularFile.ReadAllBytes(file, maxBytes);
     }
 
     private static string RealFolder(string folder)

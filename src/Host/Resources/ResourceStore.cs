@@ -88,7 +88,7 @@ public sealed class ResourceStore
     /// A binary asset under <see cref="AssetsRoot"/> ("Flags/flags.png"), parsed by <paramref name="parse"/>
     /// (bytes, file name) once and then shared, like <see cref="LoadAsset{T}"/>. Null when the file is absent.
     /// </summary>
-    /// <exception cref="IOException">The file is not a regular file, is larger than <see cref="MaxAssetBytes"/> or cannot be read.</exception>
+    /// <exception cref="IOException">The file links outside the folder, is not a regular file, is larger than <see cref="MaxAssetBytes"/> or cannot be read.</exception>
     public T? LoadBinaryAsset<T>(string path, Func<byte[], string, T> parse) where T : class
     {
         ArgumentNullException.ThrowIfNull(parse);
@@ -96,7 +96,7 @@ public sealed class ResourceStore
         if (_assets.TryGetValue(key, out var cached)) return (T)cached;
         var file = ResolveUnder(AssetsRoot, path);
         if (file == null || !File.Exists(file)) return null;
-        var asset = parse(IO.RegularFile.ReadAllBytes(file, MaxAssetBytes), Path.GetFileName(file));
+        var asset = parse(AuthoredFile.ReadBytes(file, AssetsRoot, MaxAssetBytes), Path.GetFileName(file));
         _assets[key] = asset;
         return asset;
     }

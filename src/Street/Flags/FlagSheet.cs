@@ -74,31 +74,60 @@ public sealed class FlagSheet
     }
 
     /// <summary>A sheet from its image and index text.</summary>
-    /// <exception cref="InvalidDataException">The index is malformed or names a cell outside the image.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The index is malformed or names a cell outside the image; the message holds one line per bad
+    /// row or field ("Flags/flags.txt: line 7: column: …").
+    /// </exception>
     public static FlagSheet Parse(Texture2D image, string index, string file = IndexPath)
     {
-        var lines = index.Replace("\r", "", StringComparison.Ordinal).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var head = lines.Length > 0 ? lines[0].Split(' ') : [];
+        var problems = new List<string>();
+        var lines = index.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        var head = lines[0].Split(' ');
         if (head.Length != 9 || head[0] != "whereabouts-flags" || head[1] != "1" || head[2] != "cell" || head[5] != "gutter" || head[7] != "columns")
-            throw new InvalidDataException($"{file}: line 1: is not a flag sheet header.");
-        int w = Int(head[3], file, 1), h = Int(head[4], file, 1), gutter = Int(head[6], file, 1);
+            throw new InvalidDataException($"{file}: line 1: header: is not a flag sheet header.");
+        int w = Int(head[3], file, 1, "cell width", 1, problems), h = Int(head[4], file, 1, "cell height", 1, problems), gutter = Int(head[6], file, 1, "gutter", 0, problems);
+        if (problems.Count > 0) throw new InvalidDataException(string.Join('\n', problems));
         var cells = new Dictionary<string, FlagCell>(StringComparer.OrdinalIgnoreCase);
+        var lineOf = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
         for (var i = 1; i < lines.Length; i++)
         {
+            if (lines[i].Length == 0) continue;
+            var line = i + 1;
             var f = lines[i].Split(' ');
-            if (f.Length != 5 || f[0].Length != 3 || f[1].Length != 2 || f[4] is not ("rect" or "shaped"))
-                throw new InvalidDataException($"{file}: line {i + 1}: is not \"CCA3 CC column row rect|shaped\".");
-            int col = Int(f[2], file, i + 1), row = Int(f[3], file, i + 1);
+            if (f.Length != 5)
+            {
+                problems.Add($"{file}: line {line}: row: is not \"CCA3 CC column row rect|shaped\".");
+                continue;
+            }
+            var before = problems.Count;
+            if (!Code(f[0], 3)) problems.Add($"{file}: line {line}: cca3: \"{f[0]}\" is not three capital letters.");
+            if (!Code(f[1], 2)) problems.Add($"{file}: line {line}: cca2: \"{f[1]}\" is not two capital letters.");
+            int col = Int(f[2], file, line, "column", 0, problems), row = Int(f[3], file, line, "row", 0, problems);
+            if (f[4] is not ("rect" or "shaped")) problems.Add($"{file}: line {line}: shape: \"{f[4]}\" is not rect or shaped.");
+            if (problems.Count != before) continue;
             var cell = new FlagCell(col * (w + 2 * gutter) + gutter, row * (h + 2 * gutter) + gutter, w, h, f[4] == "shaped");
-            if (col < 0 || row < 0 || cell.X + w + gutter > image.Width || cell.Y + h + gutter > image.Height)
-                throw new InvalidDataException($"{file}: line {i + 1}: cell {col},{row} lies outside the {image.Width}×{image.Height} image.");
-            if (!cells.TryAdd(f[0], cell) || !cells.TryAdd(f[1], cell))
-                throw new InvalidDataException($"{file}: line {i + 1}: repeats the code {f[0]} or {f[1]}.");
+            if ((long)cell.X + w + gutter > image.Width || (long)cell.Y + h + gutter > image.Height)
+                problems.Add($"{file}: line {line}: column/row: cell {col},{row} lies outside the {image.Width}×{image.Height} image.");
+            else if (lineOf.TryGetValue(f[0], out var first) || lineOf.TryGetValue(f[1], out first))
+                problems.Add($"{file}: line {line}: cca3/cca2: repeats a code of line {first}.");
+            else
+            {
+                cells[f[0]] = cells[f[1]] = cell;
+                lineOf[f[0]] = lineOf[f[1]] = line;
+            }
         }
+        if (problems.Count > 0) throw new InvalidDataException(string.Join('\n', problems));
         image.Mipmapped = true;
         return new FlagSheet(image, cells, gutter);
     }
 
-    private static int Int(string s, string file, int line) =>
-        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : throw new InvalidDataException($"{file}: line {line}: \"{s}\" is not a whole number.");
+    private static bool Code(string s, int length) => s.Length == length && s.All(char.IsAsciiLetterUpper);
+
+    // A whole number no smaller than min, small enough that cell sums cannot overflow.
+    private static int Int(string s, string file, int line, string field, int min, List<string> problems)
+    {
+        if (int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= min && v <= 1 << 16) return v;
+        problems.Add($"{file}: line {line}: {field}: \"{s}\" is not a whole number from {min} to {1 << 16}.");
+        return min;
+    }
 }

@@ -7,6 +7,12 @@ namespace _Project.Scripts.Street.Flags;
 /// <summary>Reads the PNG files the tools write: 8 bits a channel, RGB or RGBA, not interlaced.</summary>
 public static class PngDecoder
 {
+    /// <summary>
+    /// The most pixels an image may declare (a 4096×4096 sheet): a small file that claims a huge
+    /// size is refused before its buffers are made, as the tools write nothing near it.
+    /// </summary>
+    public const long MaxPixels = 4096L * 4096;
+
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>The image as a texture; a file it cannot read is an error naming the file and the fault.</summary>
@@ -25,11 +31,12 @@ public static class PngDecoder
             var data = png.AsSpan(at + 8, length);
             if (type == "IHDR")
             {
+                if (length != 13) throw Fault(file, $"has a header chunk of {length} bytes, not 13");
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
                 if (data[8] != 8 || data[12] != 0 || data[10] != 0 || data[11] != 0) throw Fault(file, "is not 8-bit and plain (interlaced or paletted)");
                 channels = data[9] switch { 6 => 4, 2 => 3, _ => throw Fault(file, $"has colour type {data[9]}, not RGB or RGBA") };
-                if (width <= 0 || height <= 0 || (long)width * height > 64L * 1024 * 1024) throw Fault(file, $"has an unusable size {width}×{height}");
+                if (width <= 0 || height <= 0 || (long)width * height > MaxPixels) throw Fault(file, $"has an unusable size {width}×{height}");
             }
             else if (type == "IDAT") idat.Write(data);
             else if (type == "IEND") break;

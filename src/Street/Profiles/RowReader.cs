@@ -2,12 +2,12 @@ using System.Text.RegularExpressions;
 
 namespace _Project.Scripts.Street.Profiles;
 
-/// <summary>Reads the fields of one profile row, adding a problem named "CODE.field" for each that does not read.</summary>
-internal sealed partial class RowReader(string code, List<ProfileProblem> problems)
+/// <summary>Reads the fields of one profile row, adding a problem named "CODE.field" at its line for each that does not read.</summary>
+internal sealed partial class RowReader(string code, int line, List<ProfileProblem> problems)
 {
     public T Fault<T>(string field, T value, string problem)
     {
-        problems.Add(new(StreetProfiles.ProfilesPath, $"{code}.{field}", problem));
+        problems.Add(new(StreetProfiles.ProfilesPath, $"{code}.{field}", problem, line));
         return value;
     }
 

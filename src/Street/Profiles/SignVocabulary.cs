@@ -6,6 +6,9 @@ namespace _Project.Scripts.Street.Profiles;
 /// <param name="Words">The words by <see cref="WordKeys"/>; only those authored.</param>
 public sealed record SignVocabulary(string Code, string Script, IReadOnlyDictionary<string, string> Words)
 {
+    /// <summary>The table line it was read from (0 when made in code).</summary>
+    public int Line { get; init; }
+
     /// <summary>The words a vocabulary may hold, in the table's column order.</summary>
     public static readonly IReadOnlyList<string> WordKeys = ["pharmacy", "bakery", "grocery", "cafe", "restaurant", "bank", "street", "avenue", "streetName"];
 }

@@ -8,6 +8,9 @@ public sealed record StreetProfile
     /// <summary>The country's ISO 3166 alpha-3 code, as in the country facts.</summary>
     public required string Cca3 { get; init; }
 
+    /// <summary>The table line it was read from (0 when made in code).</summary>
+    public int Line { get; init; }
+
     /// <summary>The side of the road cars keep to.</summary>
     public required TrafficSide Driving { get; init; }
 

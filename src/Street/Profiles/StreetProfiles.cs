@@ -46,10 +46,27 @@ public sealed partial class StreetProfiles
     /// <summary>A vocabulary by key, or null.</summary>
     public SignVocabulary? Vocabulary(string code) => _vocabularies.GetValueOrDefault(code);
 
-    /// <summary>The shipped tables, read once per store; a missing table is a problem, not an exception.</summary>
+    /// <summary>The shipped tables, read once per store; a missing or unreadable table is a problem, not an exception.</summary>
     public static StreetProfiles Load(ResourceStore resources) =>
-        resources.GetOrCreate("street-profiles", () => Parse(
-            resources.LoadAsset(ProfilesPath, (text, _) => text) ?? "", resources.LoadAsset(LanguagesPath, (text, _) => text) ?? ""));
+        resources.GetOrCreate("street-profiles", () =>
+        {
+            var unreadable = new List<ProfileProblem>();
+            var profiles = ReadTable(resources, ProfilesPath, unreadable);
+            var languages = ReadTable(resources, LanguagesPath, unreadable);
+            var read = Parse(profiles, languages);
+            return unreadable.Count == 0 ? read : new StreetProfiles(read._byCode, read._vocabularies, [.. unreadable, .. read.Problems]);
+        });
+
+    // The store refuses a table that is too large, no regular file or a link out of the assets folder.
+    private static string ReadTable(ResourceStore resources, string path, List<ProfileProblem> problems)
+    {
+        try { return resources.LoadAsset(path, (text, _) => text) ?? ""; }
+        catch (IOException ex)
+        {
+            problems.Add(new(path, "file", $"is unreadable: {ex.Message}."));
+            return "";
+        }
+    }
 
     /// <summary>Reads the two tables; never throws on their content.</summary>
     public static StreetProfiles Parse(string profiles, string languages)
@@ -58,22 +75,33 @@ public sealed partial class StreetProfiles
         var vocabularies = new Dictionary<string, SignVocabulary>(StringComparer.Ordinal);
         foreach (var (f, line) in Rows(languages, LanguagesPath, LanguagesHeader, 11, problems))
         {
+            var before = problems.Count;
             var words = new Dictionary<string, string>(StringComparer.Ordinal);
             for (var k = 0; k < SignVocabulary.WordKeys.Count; k++)
-                if (f[k + 2].Length > 0) words[SignVocabulary.WordKeys[k]] = f[k + 2];
-            if (!SignScripts.Faces.ContainsKey(f[1])) problems.Add(new(LanguagesPath, $"{f[0]}.script", $"\"{f[1]}\" is not a known script."));
-            else if (!vocabularies.TryAdd(f[0], new SignVocabulary(f[0], f[1], words))) problems.Add(new(LanguagesPath, $"{f[0]}.code", $"repeats line {line}'s key."));
+            {
+                var word = f[k + 2];
+                if (word.Length == 0) continue;
+                if (word.Trim() != word || word.Any(char.IsControl)) problems.Add(new(LanguagesPath, $"{f[0]}.{SignVocabulary.WordKeys[k]}", $"\"{word}\" has spaces at its ends or control characters.", line));
+                else words[SignVocabulary.WordKeys[k]] = word;
+            }
+            if (!LanguageCode().IsMatch(f[0])) problems.Add(new(LanguagesPath, $"{f[0]}.code", $"\"{f[0]}\" is not a language code such as fra or zho-Hant.", line));
+            if (!SignScripts.Faces.ContainsKey(f[1])) problems.Add(new(LanguagesPath, $"{f[0]}.script", $"\"{f[1]}\" is not a known script.", line));
+            if (problems.Count != before) continue;
+            if (vocabularies.TryGetValue(f[0], out var first)) problems.Add(new(LanguagesPath, $"{f[0]}.code", $"repeats the key of line {first.Line}.", line));
+            else vocabularies[f[0]] = new SignVocabulary(f[0], f[1], words) { Line = line };
         }
         var byCode = new Dictionary<string, StreetProfile>(StringComparer.Ordinal);
-        foreach (var (f, _) in Rows(profiles, ProfilesPath, ProfilesHeader, 17, problems))
+        foreach (var (f, line) in Rows(profiles, ProfilesPath, ProfilesHeader, 17, problems))
         {
             var before = problems.Count;
-            var row = new RowReader(f[0], problems);
+            var row = new RowReader(f[0], line, problems);
+            if (!CountryCode().IsMatch(f[0])) row.Fault("cca3", 0, $"\"{f[0]}\" is not an alpha-3 code of three capital letters.");
             var kerb = f[6].Split(':', 2);
             var plate = f[7].Length == 0 ? (PlateStyle?)null : Plate(f[7], row);
             var profile = new StreetProfile
             {
                 Cca3 = f[0],
+                Line = line,
                 Driving = f[1] switch { "L" => TrafficSide.Left, "R" => TrafficSide.Right, _ => row.Fault("drive", TrafficSide.Right, $"\"{f[1]}\" is not L or R.") },
                 Signs = row.List("signs", f[2], s => vocabularies.ContainsKey(s), "is not a key of " + LanguagesPath, true),
                 CentreColours = row.List("centre", f[3], s => LineColours.ContainsKey(s), "is not white or yellow", true).Select(s => LineColours.GetValueOrDefault(s, "")).ToArray(),
@@ -94,7 +122,8 @@ public sealed partial class StreetProfiles
                     ? haze : row.Fault("haze", 0f, $"\"{f[16]}\" is not a number from 0 to 1."),
             };
             if (problems.Count != before) continue;
-            if (!byCode.TryAdd(profile.Cca3, profile)) problems.Add(new(ProfilesPath, $"{f[0]}.cca3", "has two rows."));
+            if (byCode.TryGetValue(profile.Cca3, out var first)) problems.Add(new(ProfilesPath, $"{f[0]}.cca3", $"repeats the code of line {first.Line}.", line));
+            else byCode[profile.Cca3] = profile;
         }
         return new StreetProfiles(byCode, vocabularies, problems);
     }
@@ -115,19 +144,25 @@ public sealed partial class StreetProfiles
     [GeneratedRegex("^(plain|eu|uk):(#[0-9A-F]{6})/(#[0-9A-F]{6})$")]
     private static partial Regex PlatePattern();
 
+    [GeneratedRegex("^[A-Z]{3}$")]
+    private static partial Regex CountryCode();
+
+    [GeneratedRegex("^[a-z]{3}(-[A-Za-z]{2,4})?$")]
+    private static partial Regex LanguageCode();
+
     private static IEnumerable<(string[] Fields, int Line)> Rows(string text, string file, string header, int columns, List<ProfileProblem> problems)
     {
         var lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
         if (lines[0] != header)
         {
-            problems.Add(new(file, "line 1", "is not the table's header (or the file is missing)."));
+            problems.Add(new(file, "header", "is not the table's header (or the file is missing).", 1));
             yield break;
         }
         for (var i = 1; i < lines.Length; i++)
         {
             if (lines[i].Length == 0) continue;
             var f = lines[i].Split('\t');
-            if (f.Length != columns) problems.Add(new(file, $"line {i + 1}", $"has {f.Length} fields, not {columns}."));
+            if (f.Length != columns) problems.Add(new(file, "row", $"has {f.Length} fields, not {columns}.", i + 1));
             else yield return (f, i + 1);
         }
     }

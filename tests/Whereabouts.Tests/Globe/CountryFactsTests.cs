@@ -65,7 +65,8 @@ public class CountryFactsTests
 
     [Theory]
     [InlineData("", "line 1")]
-    [InlineData("HEADER\nFRA\tFR", "line 2")]
+    [InlineData("HEADER\nFRA\tFR", "line 2 row")]
+    [InlineData("HEADER\nfra\tFR\t250\tFrance\tFrench Republic\t\tParis\t48.9\t2.3\tEurope\t\tfra:French\t\t551695\t1\t1", "line 2 cca3/cca2")]
     [InlineData("HEADER\nFRA\tFR\t250\tFrance\tFrench Republic\t\tParis\tx\t2.3\tEurope\t\tfra:French\t\t551695\t1\t1", "line 2 capitalLat")]
     [InlineData("HEADER\nFRA\tFR\t250\tFrance\tFrench Republic\t\tParis\t48.9\t2.3\tEurope\t\tfra\t\t551695\t1\t1", "line 2 languages")]
     [InlineData("HEADER\nFRA\tFR\t250\tFrance\tFrench Republic\t\tParis\t48.9\t2.3\tEurope\t\tfra:French\t\t551695\tyes\t1", "line 2 unMember")]
@@ -74,5 +75,22 @@ public class CountryFactsTests
         var header = Shipped.LoadText(CountryFactsTable.Resource)!.Split('\n')[0];
         var ex = Assert.Throws<GeodataFormatException>(() => CountryFactsTable.Parse(text.Replace("HEADER", header, StringComparison.Ordinal)));
         Assert.Equal(piece, ex.Piece);
+    }
+
+    [Fact]
+    public void Every_bad_row_of_the_table_gets_its_own_line_in_the_message()
+    {
+        var header = Shipped.LoadText(CountryFactsTable.Resource)!.Split('\n')[0];
+        const string good = "FRA\tFR\t250\tFrance\tFrench Republic\t\tParis\t48.9\t2.3\tEurope\t\tfra:French\t\t551695\t1\t1";
+        var text = string.Join('\n', header, good.Replace("48.9", "north", StringComparison.Ordinal), good.Replace("FRA\tFR", "DEU\tDE", StringComparison.Ordinal),
+            "ITA\tIT", good.Replace("France\tFrench", "\tFrench", StringComparison.Ordinal).Replace("FRA\tFR", "ESP\tES", StringComparison.Ordinal));
+        var ex = Assert.Throws<GeodataFormatException>(() => CountryFactsTable.Parse(text));
+        Assert.Equal("line 2 capitalLat", ex.Piece);
+        Assert.Equal(
+        [
+            "Geodata/countryfacts: line 2 capitalLat: \"north\" is not a number",
+            "Geodata/countryfacts: line 4 row: has 2 fields, not 16",
+            "Geodata/countryfacts: line 5 common: is empty",
+        ], ex.Message.Split('\n'));
     }
 }

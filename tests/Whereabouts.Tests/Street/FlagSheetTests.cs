@@ -81,6 +81,8 @@ public class FlagSheetTests
     [InlineData(0, "is not a PNG file")]
     [InlineData(200, "runs past its end")]
     [InlineData(-1, "does not inflate")]
+    [InlineData(-2, "header chunk of 5 bytes, not 13")]
+    [InlineData(-3, "unusable size 20000×20000")]
     public void A_damaged_sheet_image_is_refused_with_its_name(int keep, string problem)
     {
         var bytes = File.ReadAllBytes(Path.Combine(Shipped.AssetsRoot, FlagSheet.ImagePath));
@@ -88,11 +90,20 @@ public class FlagSheetTests
         {
             0 => [1, 2, 3],
             -1 => Damaged(bytes),
+            -2 => WithHeader(bytes, [0, 0, 0, 8, 0]),
+            -3 => WithHeader(bytes, [0, 0, 0x4E, 0x20, 0, 0, 0x4E, 0x20, 8, 6, 0, 0, 0]),
             _ => bytes[..keep],
         };
         var ex = Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(damaged, "flags.png"));
         Assert.StartsWith("flags.png: ", ex.Message);
         Assert.Contains(problem, ex.Message);
+    }
+
+    // The shipped file's signature followed by a header chunk with other data (a short one, or one claiming a huge size).
+    private static byte[] WithHeader(byte[] png, byte[] data)
+    {
+        byte[] length = [0, 0, 0, (byte)data.Length];
+        return [.. png[..8], .. length, .. "IHDR"u8, .. data, 0, 0, 0, 0];
     }
 
     // The chunks stay whole but the compressed image data inside the first one is wiped.
@@ -102,5 +113,26 @@ public class FlagSheetTests
         var data = copy.AsSpan().IndexOf("IDAT"u8) + 4;
         copy.AsSpan(data + 10, 2000).Clear();
         return copy;
+    }
+
+    [Theory]
+    [InlineData("whereabouts-flags 1 cell 8 6 gutter 1 columns 2\nFRA FR 0 0 rect", null)]
+    [InlineData("not a sheet", "Flags/flags.txt: line 1: header: is not a flag sheet header.")]
+    [InlineData("whereabouts-flags 1 cell 0 6 gutter 1 columns 2", "Flags/flags.txt: line 1: cell width: \"0\" is not a whole number from 1 to 65536.")]
+    [InlineData("whereabouts-flags 1 cell 8 6 gutter 1 columns 2\nFRA FR 0 0", "Flags/flags.txt: line 2: row: is not \"CCA3 CC column row rect|shaped\".")]
+    [InlineData("whereabouts-flags 1 cell 8 6 gutter 1 columns 2\nfra FR x 0 round",
+        "Flags/flags.txt: line 2: cca3: \"fra\" is not three capital letters.\nFlags/flags.txt: line 2: column: \"x\" is not a whole number from 0 to 65536.\nFlags/flags.txt: line 2: shape: \"round\" is not rect or shaped.")]
+    [InlineData("whereabouts-flags 1 cell 8 6 gutter 1 columns 2\nFRA FR 2 0 rect", "Flags/flags.txt: line 2: column/row: cell 2,0 lies outside the 20×16 image.")]
+    [InlineData("whereabouts-flags 1 cell 8 6 gutter 1 columns 2\nFRA FR 0 0 rect\n\nFRA FX 1 0 rect\nDEU DE 99999999999 0 rect",
+        "Flags/flags.txt: line 4: cca3/cca2: repeats a code of line 2.\nFlags/flags.txt: line 5: column: \"99999999999\" is not a whole number from 0 to 65536.")]
+    public void A_bad_index_row_or_field_is_named_by_file_line_and_field(string index, string? expected)
+    {
+        var image = new Host.Rendering.Texture2D(20, 16, "sheet");
+        if (expected == null)
+        {
+            Assert.Equal(1, FlagSheet.Parse(image, index).Count);
+            return;
+        }
+        Assert.Equal(expected, Assert.Throws<InvalidDataException>(() => FlagSheet.Parse(image, index)).Message);
     }
 }

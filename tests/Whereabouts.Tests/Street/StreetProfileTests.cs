@@ -25,7 +25,12 @@ public class StreetProfileTests
         { "USA", "drive", "R" }, { "FRA", "drive", "R" }, { "BRA", "drive", "R" }, { "CHN", "drive", "R" }, { "EGY", "drive", "R" },
         { "RUS", "drive", "R" }, { "ARG", "drive", "R" }, { "MMR", "drive", "R" }, { "KOR", "drive", "R" }, { "PRI", "drive", "R" },
         { "USA", "centre", "yellow" }, { "CAN", "centre", "yellow" }, { "BRA", "centre", "yellow" }, { "MEX", "centre", "yellow" },
-        { "COL", "centre", "yellow" }, { "CHL", "centre", "yellow" },
+        { "COL", "centre", "yellow" }, { "CHL", "centre", "yellow" }, { "NOR", "centre", "yellow" }, { "FIN", "centre", "yellow" },
+        { "SWE", "centre", "white" }, { "GBR", "centre", "white" },
+        // Southern Africa paints the shoulder line yellow; North America's right-hand edge line is white.
+        { "ZAF", "edge", "yellow" }, { "BWA", "edge", "yellow" }, { "USA", "edge", "white" }, { "CAN", "edge", "white" },
+        // Czech signs are Czech, Kosovo's shop signs Albanian, the Faroes' Faroese (not Danish).
+        { "CZE", "signs", "ces" }, { "UNK", "signs", "sqi" }, { "FRO", "signs", "fao" },
         { "RUS", "script", "Cyrillic" }, { "UKR", "script", "Cyrillic" }, { "SRB", "script", "Cyrillic" }, { "BGR", "script", "Cyrillic" },
         { "KAZ", "script", "Cyrillic" }, { "MNG", "script", "Cyrillic" }, { "ETH", "script", "Ethiopic" }, { "ERI", "script", "Ethiopic" },
         { "GEO", "script", "Georgian" }, { "ARM", "script", "Armenian" }, { "MDV", "script", "Thaana" },
@@ -43,7 +48,13 @@ public class StreetProfileTests
                 Assert.Equal(expected == "L" ? TrafficSide.Left : TrafficSide.Right, p.Driving);
                 break;
             case "centre":
-                Assert.Equal(Yellow, p.CentreColours[0]);
+                Assert.Equal(StreetProfiles.LineColours[expected], p.CentreColours[0]);
+                break;
+            case "edge":
+                Assert.Equal(StreetProfiles.LineColours[expected], p.EdgeColour);
+                break;
+            case "signs":
+                Assert.Equal(expected, string.Join(";", p.Signs));
                 break;
             default:
                 Assert.Contains(expected, p.Signs.Select(s => Profiles.Vocabulary(s)!.Script));
@@ -91,6 +102,52 @@ public class StreetProfileTests
         var checks = ProfileChecks.Check(profiles, CountryFactsTable.Load(Shipped), FlagSheet.Load(Shipped), shaper);
         Assert.Contains(checks, p => p.Field == "xyz.bank" && p.File == StreetProfiles.LanguagesPath);
     }
+
+    private const string GoodProfile = "FRA\tR\tfra\twhite\tDashed\twhite\tPlain:#B8B2A8\t\t\tSedan\tStucco\t#E6DCC8\tGable\tpalm\tFlat\tHills\t0.3";
+    private const string GoodLanguage = "fra\tLatin\tPharmacie\t\t\t\t\t\t\t\t";
+
+    [Theory]
+    [InlineData("", "", "Countries/profiles.txt: line 1: header: is not the table's header (or the file is missing).")]
+    [InlineData(GoodProfile + "\n" + GoodProfile, "", "Countries/profiles.txt: line 3: FRA.cca3: repeats the code of line 2.")]
+    [InlineData("fr\tR\tfra\twhite\tDashed\twhite\tPlain:#B8B2A8\t\t\tSedan\tStucco\t#E6DCC8\tGable\tpalm\tFlat\tHills\t0.3", "",
+        "Countries/profiles.txt: line 2: fr.cca3: \"fr\" is not an alpha-3 code of three capital letters.")]
+    [InlineData("\n\nFRA\tR", "", "Countries/profiles.txt: line 4: row: has 2 fields, not 17.")]
+    [InlineData(GoodProfile, "\n" + GoodLanguage, "Countries/languages.txt: line 3: fra.code: repeats the key of line 2.")]
+    [InlineData(GoodProfile, "\nFRA\tLatin\t\t\t\t\t\t\t\t\t", "Countries/languages.txt: line 3: FRA.code: \"FRA\" is not a language code such as fra or zho-Hant.")]
+    [InlineData(GoodProfile, "\nita\tLatin\t Farmacia\t\t\t\t\t\t\t\t", "Countries/languages.txt: line 3: ita.pharmacy: \" Farmacia\" has spaces at its ends or control characters.")]
+    public void Each_bad_row_or_field_gets_one_message_naming_file_line_and_field(string profileRows, string languageRows, string expected)
+    {
+        var profileText = profileRows.Length == 0 && languageRows.Length == 0 ? "" : ProfileHeader + "\n" + profileRows;
+        var parsed = StreetProfiles.Parse(profileText, LanguageHeader + "\n" + GoodLanguage + languageRows);
+        Assert.Equal([expected], parsed.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData("oversized")]
+    [InlineData("outside")]
+    public void A_table_the_store_refuses_is_a_problem_naming_it_not_a_crash(string kind)
+    {
+        using var assets = new TempFolder();
+        using var elsewhere = new TempFolder();
+        Directory.CreateDirectory(assets.File("Countries"));
+        var path = Path.Combine(assets.Path, StreetProfiles.ProfilesPath);
+        if (kind == "oversized") File.WriteAllText(path, ProfileHeader + new string('\n', (int)ResourceStore.MaxAssetBytes));
+        else
+        {
+            File.WriteAllText(elsewhere.File("profiles.txt"), ProfileHeader + "\n" + GoodProfile);
+            File.CreateSymbolicLink(path, elsewhere.File("profiles.txt"));
+        }
+        File.WriteAllText(Path.Combine(assets.Path, StreetProfiles.LanguagesPath), LanguageHeader + "\n" + GoodLanguage);
+        var loaded = StreetProfiles.Load(new ResourceStore(null, assets.Path));
+        var problem = Assert.Single(loaded.Problems, p => p.Field == "file");
+        Assert.Equal(StreetProfiles.ProfilesPath, problem.File);
+        Assert.StartsWith("is unreadable: ", problem.Problem);
+        Assert.NotNull(loaded.Vocabulary("fra"));
+    }
+
+    private static string ProfileHeader => Shipped.LoadAsset(StreetProfiles.ProfilesPath, (t, _) => t)!.Split('\n')[0];
+
+    private static string LanguageHeader => Shipped.LoadAsset(StreetProfiles.LanguagesPath, (t, _) => t)!.Split('\n')[0];
 
     [Fact]
     public void The_countries_with_a_street_agree_with_their_streets()

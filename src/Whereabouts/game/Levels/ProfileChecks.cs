@@ -20,8 +20,8 @@ public static class ProfileChecks
         foreach (var p in profiles.All)
         {
             var field = $"{p.Cca3}.cca3";
-            if (facts.ByCode(p.Cca3) is not { } row || row.Cca3 != p.Cca3) problems.Add(new(StreetProfiles.ProfilesPath, field, "is not an alpha-3 code of the country facts."));
-            if (flags == null || !flags.Has(p.Cca3)) problems.Add(new(StreetProfiles.ProfilesPath, field, "has no flag in the flag sheet."));
+            if (facts.ByCode(p.Cca3) is not { } row || row.Cca3 != p.Cca3) problems.Add(new(StreetProfiles.ProfilesPath, field, "is not an alpha-3 code of the country facts.", p.Line));
+            if (flags == null || !flags.Has(p.Cca3)) problems.Add(new(StreetProfiles.ProfilesPath, field, "has no flag in the flag sheet.", p.Line));
         }
         foreach (var v in profiles.Vocabularies)
         {
@@ -31,9 +31,9 @@ public static class ProfileChecks
                 var field = $"{v.Code}.{key}";
                 var wrong = shaper.FacesFor(word).Where(f => f.Face != face && SignFonts.ScriptFace(f.Codepoint) != null).Select(f => f.Codepoint).ToArray();
                 if (wrong.Length > 0)
-                    problems.Add(new(StreetProfiles.LanguagesPath, field, $"\"{word}\" has letters (U+{wrong[0]:X4}) outside the {v.Script} face {face}."));
+                    problems.Add(new(StreetProfiles.LanguagesPath, field, $"\"{word}\" has letters (U+{wrong[0]:X4}) outside the {v.Script} face {face}.", v.Line));
                 else if (shaper.Shape(word).Missing.Count > 0)
-                    problems.Add(new(StreetProfiles.LanguagesPath, field, $"\"{word}\" does not shape in {face}: no glyph for character {shaper.Shape(word).Missing[0]}."));
+                    problems.Add(new(StreetProfiles.LanguagesPath, field, $"\"{word}\" does not shape in {face}: no glyph for character {shaper.Shape(word).Missing[0]}.", v.Line));
             }
         }
         return problems;
