@@ -15,7 +15,7 @@ namespace Whereabouts.Game.UI;
 public sealed class MarkerClearance : Behaviour
 {
     /// <summary>How much of its own alpha a label keeps while a marker lies under it.</summary>
-    public const float ClearAlpha = 0.2f;
+    public const float ClearAlpha = 0.35f;
 
     /// <summary>Screen pixels around a marker's centre that count as the marker, at 720 pixels high.</summary>
     public const float MarkerMargin = 8f;
