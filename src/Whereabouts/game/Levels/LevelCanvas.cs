@@ -61,6 +61,7 @@ public static class LevelCanvas
         shell.Money._followBalance = true;
         shell.Level._useSceneNumber = true;
         var debrief = DebriefLayout.Build(canvasObject, level, shell.Finish);
+        canvasObject.AddComponent(new Whereabouts.UI.WinLose.FinishMakesWay { _views = [shell.Finish._success._view, shell.Finish._fail._view, debrief.panel] });
         if (cosmo != null)
         {
             var resources = Host.Runtime.Engine.CurrentOrNull?.Resources;
