@@ -1,7 +1,5 @@
 using _Project.Scripts.General;
-using _Project.Scripts.UI;
 using Host.Inputs;
-using Template.Scripts.UI.Settings;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -13,18 +11,8 @@ public sealed class FinishMakesWayTests
     [InlineData("pause")]
     public void A_panel_opened_over_the_finish_screen_puts_the_card_and_the_debrief_away_and_closing_it_brings_them_back(string panel)
     {
-        using var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; });
-        GameSettings.HowToPlaySeen = true;
-        h.Step();
-        h.PlayToGlobeSelect();
-        var globe = h.Globe;
-        globe.inputDisabled = true;
-        globe.cityHighlighted = null;
-        globe.cityHighlightedIndex = -1;
-        globe.countryHighlightedIndex = Array.FindIndex(globe.countries, c => c.name == "Germany");
-        globe.countryHighlighted = globe.countries[globe.countryHighlightedIndex];
-        (globe.aimOnGlobe, globe.cursorLocation) = (true, globe.countryHighlighted.center);
-        h.Bus.Fire(new DiAdapterData { actionType = DiAdapter.DiAdapterActionType.CountrySelected });
+        var (h, _, _) = LevelDebriefTests.Judge("Germany");
+        using var _s = h;
         h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
         var card = h.Layout.Shell.Finish._fail._view;
         var debrief = h.Layout.Debrief.panel;
