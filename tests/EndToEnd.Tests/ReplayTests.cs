@@ -1,3 +1,4 @@
+using _Project.Scripts.General;
 using Host.Inputs;
 using Host.Logging;
 using Template.Scripts.Levels;
@@ -16,6 +17,8 @@ public sealed class ReplayTests
     // A level behind the one reached, and the reached one.
     [InlineData(2, 5, "button")]
     [InlineData(5, 5, "R")]
+    // With the keyboard alone: the ring taken to Replay with Tab, then Enter.
+    [InlineData(3, 1, "keys")]
     public void Replay_loads_the_level_just_played(int played, int reached, string how)
     {
         using var log = Log.Capture();
@@ -35,6 +38,7 @@ public sealed class ReplayTests
         {
             case "button": session.Click(session.FinishButton(session.Finish._fail, "ReplayButton")); break;
             case "R": session.Host.Input.Key(Key.R); break;
+            case "keys": FocusAndPress(session, session.FinishButton(session.Finish._fail, "ReplayButton")); break;
             default: session.Find<Template.Scripts.UI.Menus.PauseMenu>().RestartLevel(); break;
         }
         session.Step(2);
@@ -42,7 +46,27 @@ public sealed class ReplayTests
         Assert.NotSame(before, session.Scene);
         Assert.Equal(played, session.Scene.BuildIndex);
         Assert.Equal(keys, (session.CurrentScene, session.TotalFinishedScenes));
+        if (how == "keys")
+        {
+            // The ring does not carry over to the gear of the new scene, so Enter starts the level.
+            session.Step(3);
+            Assert.False(session.Host.Engine.Ui.Focus.ShowsRing, $"The ring shows on {session.Host.Engine.Ui.Focus.Focused?.Name} after the replay.");
+            session.Host.Input.Key(Key.Enter);
+            session.StepUntilState(States.StreetViewState);
+        }
         Assert.Empty(log.Errors);
+    }
+
+    private static void FocusAndPress(GameSession session, Host.SceneGraph.SceneObject button)
+    {
+        var focus = session.Host.Engine.Ui.Focus;
+        for (var i = 0; i < 12 && focus.Focused?.SceneObject != button; i++)
+        {
+            session.Host.Input.Key(Key.Tab);
+            session.Step();
+        }
+        Assert.Same(button, focus.Focused?.SceneObject);
+        session.Host.Input.Key(Key.Enter);
     }
 
     [Fact]

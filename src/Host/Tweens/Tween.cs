@@ -25,6 +25,9 @@ public static class Tween
     /// <summary>Ends the target's rotation tweens where they are.</summary>
     public static void StopRotation(Transform target) => RunnerOf(target).StopRotation(target);
 
+    /// <summary>Ends every move and rotation tween of the transform where it is.</summary>
+    public static void Stop(Transform target) => RunnerOf(target).Stop(target);
+
     /// <summary>Fades the graphic's alpha to the value over the duration.</summary>
     public static void Fade(Graphic target, float toAlpha, float duration) => target.SceneObject.Scene.Tweens.Fade(target, toAlpha, duration);
 

@@ -92,12 +92,18 @@ public sealed class TweenRunner
     public void Clear() => _tweens.Clear();
 
     /// <summary>Ends the target's rotation tweens where they are, so another mover can take over; how many ended.</summary>
-    public int StopRotation(Transform target)
+    public int StopRotation(Transform target) => Stop(target, rotationOnly: true);
+
+    /// <summary>Ends every tween of the target, moves and rotations, where they are; how many ended.</summary>
+    public int Stop(Transform target) => Stop(target, rotationOnly: false);
+
+    private int Stop(Transform target, bool rotationOnly)
     {
         var stopped = 0;
         for (var i = _tweens.Count - 1; i >= 0; i--)
         {
-            if (_tweens[i].Kind != TweenKind.Rotate || !ReferenceEquals(_tweens[i].Transform, target)) continue;
+            if (rotationOnly && _tweens[i].Kind != TweenKind.Rotate) continue;
+            if (!ReferenceEquals(_tweens[i].Transform, target)) continue;
             _tweens.RemoveAt(i);
             stopped++;
         }

@@ -15,7 +15,7 @@ public sealed class LevelDebriefTests
     private static readonly string[] ClueLines = Clues.Split(", ").Select(c => "\u2022 " + c).ToArray();
 
     /// <summary>A France level judged on a forced highlight, and the debrief once the finish screen is up.</summary>
-    private static (GameSession Session, List<FinishLevelHandler.FinishSignal> Finish, LevelResult Result) Judge(string? picked, int width = 1280, int height = 720, DistanceUnit unit = DistanceUnit.Kilometres)
+    internal static (GameSession Session, List<FinishLevelHandler.FinishSignal> Finish, LevelResult Result) Judge(string? picked, int width = 1280, int height = 720, DistanceUnit unit = DistanceUnit.Kilometres)
     {
         var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; f.clues = [.. Clues.Split(", ")]; });
         GameSettings.Units = unit;

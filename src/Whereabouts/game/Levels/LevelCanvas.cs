@@ -61,6 +61,7 @@ public static class LevelCanvas
         shell.Money._followBalance = true;
         shell.Level._useSceneNumber = true;
         var debrief = DebriefLayout.Build(canvasObject, level, shell.Finish);
+        canvasObject.AddComponent(new Whereabouts.UI.WinLose.FinishMakesWay { _views = [shell.Finish._success._view, shell.Finish._fail._view, debrief.panel] });
         if (cosmo != null)
         {
             var resources = Host.Runtime.Engine.CurrentOrNull?.Resources;
@@ -70,6 +71,15 @@ public static class LevelCanvas
         var comeback = Template.Scripts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);
         shell.Pause._mastery = comeback.Mastery;
         shell.Pause._masteryButton = shell.Pause.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "MasteryButton");
+        if (cosmo != null)
+        {
+            canvasObject.AddComponent(new Whereabouts.Game.UI.MarkerClearance
+            {
+                cosmo = cosmo,
+                _areas = [shell.Level.SceneObject.GetComponent<RectTransform>()!, comeback.Review._badge.GetComponent<RectTransform>()!,
+                    shadow.GetComponent<RectTransform>()!, chooseText.RectTransform, countryName.RectTransform],
+            });
+        }
 
         // The fog is drawn last, over everything, and lets every tap through.
         var fogObject = Element(canvasObject, "Fog", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);

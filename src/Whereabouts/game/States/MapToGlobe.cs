@@ -50,6 +50,8 @@ public class MapToGlobe : State
         // The globe is seen through the camera's own lens whatever zoom the street had.
         if (Camera.Main is { } camera && GetComponent<CameraStreetView>()?.AuthoredFieldOfView is { } authored)
             camera.FieldOfView = authored;
+        // A rise still running (its last step can fall after this wait) would lift the camera off the globe.
+        Tween.Stop(cam);
         cam.Position = cosmo.Transform.Position.SetZ(configs.cosmoStarCameraPosition);
         cam.EulerAngles = System.Numerics.Vector3.Zero;
         Tween.MoveZ(cam, configs.cosmoEndCameraPosition, configs.cosmoTransitionTime);

@@ -23,6 +23,9 @@ public static class HowToPlayLayout
         "Press \"Select\" to confirm your answer.",
     };
 
+    private const float CardHeight = 340f;
+    private const float StepPitch = 44f;
+
     public static HowToPlayCard Build(SceneObject canvas)
     {
         var root = UiElements.Node("HowToPlay", canvas);
@@ -34,19 +37,21 @@ public static class HowToPlayLayout
         var card = UiElements.Image("Card", view, ShellPalette.Card);
         card.Roundness = 0.06f;
         card.RaycastTarget = false;
-        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, 62f), new Vector2(820f, 400f));
-        var title = UiElements.Label("Title", card.SceneObject, Title, 38f, ShellPalette.Title, bold: true);
-        title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(760f, 50f));
+        // Between the header (its bottom 74 from the top) and the start menu's row of pages (its top 286
+        // from the bottom), so neither shows through the card.
+        card.RectTransform.Set(UiElements.Centre, UiElements.Centre, new Vector2(0f, 106f), new Vector2(820f, CardHeight));
+        var title = UiElements.Label("Title", card.SceneObject, Title, 36f, ShellPalette.Title, bold: true);
+        title.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(760f, 46f));
         for (var i = 0; i < Steps.Length; i++)
         {
             var number = UiElements.Label($"Number{i + 1}", card.SceneObject, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, ShellPalette.Coin, bold: true);
-            number.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(40f, -68f - 52f * i), new Vector2(36f, 46f));
+            number.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(40f, -56f - StepPitch * i), new Vector2(36f, 40f));
             var step = UiElements.Label($"Step{i + 1}", card.SceneObject, Steps[i], 24f, ShellPalette.Subtle, alignment: Host.UI.TextAlignment.Left);
-            step.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(86f, -68f - 52f * i), new Vector2(700f, 46f));
+            step.RectTransform.Set(UiElements.TopLeft, UiElements.TopLeft, new Vector2(86f, -56f - StepPitch * i), new Vector2(700f, 40f));
         }
         HowToPlayCard handler = null!;
         var close = UiElements.Button("HowToPlayCloseButton", card.SceneObject, CloseCaption, ShellPalette.Primary, () => handler.Close(), 26f);
-        close.SceneObject.GetComponent<Host.UI.RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(220f, 52f));
+        close.SceneObject.GetComponent<Host.UI.RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(220f, 48f));
         // Tab stays on the card's button while it shows; the buttons under it are dimmed out of reach.
         view.AddComponent<Host.UI.FocusScope>();
         view.SetActive(false);

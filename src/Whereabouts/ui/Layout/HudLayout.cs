@@ -14,7 +14,8 @@ public static class HudLayout
         var hud = UiElements.Node("Hud", canvas);
 
         var level = UiElements.Label("LevelText", hud, "LEVEL 1", 40f, ShellPalette.Title, bold: true);
-        level.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(360f, 56f));
+        // As wide as "LEVEL 43" and no wider: the review badge stands 118 right of the centre.
+        level.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(220f, 56f));
         var levelText = level.SceneObject.AddComponent<LevelText>();
 
         var pill = UiElements.Image("MoneyPanel", hud, ShellPalette.Strip);

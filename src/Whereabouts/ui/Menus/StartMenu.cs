@@ -51,7 +51,13 @@ public class StartMenu : InjectedMono
         _view.SetActive(true);
     }
 
-    protected override void Start() => StartRoutine(ShowView());
+    protected override void Start()
+    {
+        // The focus outlives the scene: a Replay or Next pressed with the ring would leave it on
+        // the gear, and the next Enter would open the settings instead of starting the level.
+        Engine.Ui.Focus.Clear();
+        StartRoutine(ShowView());
+    }
 
     private IEnumerator ShowView()
     {
