@@ -31,6 +31,27 @@ public static class GeneratedLevels
         return (level, problems);
     }
 
+    /// <summary>The seeds tried after one whose street will not pass, before play gives up on the country.</summary>
+    public const int FallbackSeeds = 8;
+
+    /// <summary>
+    /// The level to play: a seed whose street the checks still fault falls back to the next seeds,
+    /// with one warning naming the country and the seed (a generator fault the tests should have caught).
+    /// </summary>
+    public static GeneratedLevel ForPlay(StreetProfile profile, StreetProfiles tables, CountryFacts facts, int seed,
+        Func<GeneratedLevel, IReadOnlyList<string>> check, Action<string> warn)
+    {
+        var (level, problems) = Make(profile, tables, facts, seed, check);
+        if (problems.Count == 0) return level;
+        warn($"The generated street of {facts.CommonName} ({facts.Cca3}) for seed {seed} does not pass its checks ({problems[0]}); another seed is played.");
+        for (var k = 1; k <= FallbackSeeds; k++)
+        {
+            var (other, left) = Make(profile, tables, facts, unchecked(seed + k * 7919), check);
+            if (left.Count == 0) return other;
+        }
+        return level;
+    }
+
     /// <summary>The checks a level must pass that need no globe: where the camera stands, the clues in sight, the signs readable.</summary>
     public static IReadOnlyList<string> StreetChecks(GeneratedLevel level)
     {

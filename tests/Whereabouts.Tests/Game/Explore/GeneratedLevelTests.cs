@@ -91,5 +91,18 @@ public sealed class GeneratedLevelTests : IDisposable
         Assert.True(mended.Street.Road.Sidewalk.Width > first.Street.Road.Sidewalk.Width);
     }
 
+    [Fact]
+    public void In_play_a_seed_that_will_not_pass_falls_back_to_another_with_one_warning_naming_country_and_seed()
+    {
+        var facts = Facts.ByCode("MLI")!;
+        var warnings = new List<string>();
+        // A check that faults every street made from seed 4, whatever its attempt.
+        var level = GeneratedLevels.ForPlay(Profiles.For("MLI")!, Profiles, facts, 4,
+            l => l.Made.Seed == 4 ? ["generated-MLI-4: faulted"] : [], warnings.Add);
+        Assert.NotEqual(4, level.Made.Seed);
+        var warning = Assert.Single(warnings);
+        Assert.Contains("Mali (MLI) for seed 4", warning);
+    }
+
     public void Dispose() => _globe.Dispose();
 }
