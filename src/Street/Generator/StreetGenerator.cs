@@ -121,6 +121,8 @@ public static class StreetGenerator
             {
                 Side = side, From = -30f, To = 150f, MinWidth = 6f, MaxWidth = 11f,
                 MinFloors = minFloors, MaxFloors = maxFloors, Seed = draw.Below(10000) + 1, Templates = templates,
+                // Low houses of earth or wood stand apart; town blocks join up.
+                Gap = styles[0] is BuildingStyle.Adobe or BuildingStyle.Timber ? draw.Between(1.5f, 4f) : 0f,
             });
         }
     }
