@@ -30,9 +30,16 @@ public static class DebriefLayout
             new Vector2(LevelDebrief.MaxWidth, LevelDebrief.PanelHeight(0, false)));
 
         // The answer's real flag at the heading's left, hidden with the panel until the finish.
+        Globe.Facts.CountryFacts? facts = null;
+        var table = default(Globe.Facts.CountryFactsTable);
         if (Host.Runtime.Engine.CurrentOrNull?.Resources is { } resources)
-            AnswerFlag.Add(panel.SceneObject, "DebriefFlag", AnswerFlag.Code(level, resources), resources, UiElements.TopLeft,
+        {
+            var code = AnswerFlag.Code(level, resources);
+            AnswerFlag.Add(panel.SceneObject, "DebriefFlag", code, resources, UiElements.TopLeft,
                 new Vector2(20f, -LevelDebrief.Padding), LevelDebrief.HeadingHeight);
+            table = Globe.Facts.CountryFactsTable.Load(resources);
+            facts = code == null ? null : table.ByCode(code);
+        }
 
         var heading = UiElements.Label("DebriefHeading", panel.SceneObject, "", 28f, ShellPalette.Money, bold: true);
         TopRow(heading, LevelDebrief.Padding, LevelDebrief.HeadingHeight);
@@ -46,6 +53,9 @@ public static class DebriefLayout
         {
             answer = level.Country,
             clues = new List<string>(level.clues),
+            facts = facts == null || table == null ? new List<string>() : Whereabouts.Game.Learn.CountryCard.Lines(facts, table),
+            // The record keys a city level by the city's country, whose common name the globe uses.
+            country = facts?.CommonName ?? (level.isCity ? "" : level.Country),
             panel = panel.SceneObject,
             heading = heading,
             picked = picked,

@@ -8,6 +8,8 @@ using Template.Scripts.DI;
 using Template.Scripts.UI.Formatting;
 using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.Learn;
+using Whereabouts.Progression.Memory;
 
 namespace _Project.Scripts.UI;
 
@@ -36,6 +38,12 @@ public class LevelDebrief : InjectedMono
 
     public string answer = "";
     public List<string> clues = new();
+
+    /// <summary>The answer's country from the facts file (capital, region, languages, neighbours), one line each above the clues.</summary>
+    public List<string> facts = new();
+
+    /// <summary>The record's name of the answer's country, whose earlier picks the debrief tells; "" for none.</summary>
+    public string country = "";
     public SceneObject panel = null!;
     public Text heading = null!;
     public Text picked = null!;
@@ -46,6 +54,9 @@ public class LevelDebrief : InjectedMono
     public Text? failScore;
 
     private LevelResult? _result;
+
+    // The record before this level's play is added, which may happen before or after the finish reaches the debrief.
+    private (Template.Scripts.Record.PlayEntry Entry, MemoryState Memory, string LastPick)? _before;
 
     // The width and measure the list was last wrapped for; a resize or a new measure wraps it again.
     private float _wrappedWidth = float.NaN;
@@ -64,7 +75,12 @@ public class LevelDebrief : InjectedMono
         if (failScore != null) failScore.Value = "";
         _signalBus.Sub<LevelResult>(OnLevelResult);
         _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
+        if (country.Length > 0 && Engine.Services.Find<Template.Scripts.Record.PlayRecords>()?.Record is { } record)
+            _before = (record.Country(country), record.Memory(country), record.LastPick(country));
     }
+
+    /// <summary>"Last time you picked Peru, 1,120 km off · 1 of 3 won", from the record as it stood when the level began; "" at first sight.</summary>
+    public string HistoryLine => _before is { } b ? EarlierPicks.Line(b.Entry, b.Memory, b.LastPick, GameSettings.Units) : "";
 
     public void OnLevelResult(LevelResult result) => _result = result;
 
@@ -122,6 +138,17 @@ public class LevelDebrief : InjectedMono
         return string.Join("\n", lines);
     }
 
+    /// <summary>The lines about the country, each wrapped without a bullet, then the clue list.</summary>
+    public static string Body(IReadOnlyList<string> about, IReadOnlyList<string> clues, float width, ITextMeasure measure)
+    {
+        var lines = new List<string>();
+        foreach (var line in about)
+            lines.Add(Wrap(line, width, text => measure.Width(text, ClueFontSize, false)));
+        var list = ClueList(clues, width, measure);
+        if (list.Length > 0) lines.Add(list);
+        return string.Join("\n", lines);
+    }
+
     /// <summary>Reference-pixel height of the panel for a number of list lines, with or without the picked line.</summary>
     public static float PanelHeight(int listLines, bool withPicked) =>
         Padding + HeadingHeight + (withPicked ? PickedHeight : 0f) + Padding * 0.5f + listLines * ClueFontSize * LineSpacing + Padding;
@@ -141,7 +168,8 @@ public class LevelDebrief : InjectedMono
     {
         _wrappedWidth = ListWidth();
         _wrappedMeasure = Engine.Ui.TextMeasure;
-        body.Value = ClueList(clues, _wrappedWidth, _wrappedMeasure);
+        var history = HistoryLine;
+        body.Value = Body(history.Length > 0 ? [history, .. facts] : facts, clues, _wrappedWidth, _wrappedMeasure);
         Fit();
     }
 
