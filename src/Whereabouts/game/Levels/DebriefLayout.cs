@@ -48,12 +48,23 @@ public static class DebriefLayout
         var body = UiElements.Label("DebriefClues", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Subtle, alignment: TextAlignment.Left);
         TopRow(body, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
         body.RectTransform.SizeDelta = new Vector2(-64f, 0f);
+        var lines = facts == null || table == null ? new List<string>() : Whereabouts.Game.Learn.CountryCard.Lines(facts, table);
+        Text? about = null;
+        if (lines.Count > 0)
+        {
+            // Two columns, the clues on the left and the country on the right, so the panel grows no taller.
+            about = UiElements.Label("DebriefCountry", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Title, alignment: TextAlignment.Left);
+            TopRow(about, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
+            HalfColumn(body, 0f);
+            HalfColumn(about, 0.5f);
+        }
 
         return panel.SceneObject.AddComponent(new LevelDebrief
         {
             answer = level.Country,
             clues = new List<string>(level.clues),
-            facts = facts == null || table == null ? new List<string>() : Whereabouts.Game.Learn.CountryCard.Lines(facts, table),
+            facts = lines,
+            about = about,
             // The record keys a city level by the city's country, whose common name the globe uses.
             country = facts?.CommonName ?? (level.isCity ? "" : level.Country),
             panel = panel.SceneObject,
@@ -68,6 +79,15 @@ public static class DebriefLayout
 
     // A row across the panel, its top a distance below the panel's top.
     private static void TopRow(Text text, float top, float height) => UiElements.TopRow(text, top, height, 20f);
+
+    // Half the panel's width from its left edge at the given share, inset on both sides.
+    private static void HalfColumn(Text text, float from)
+    {
+        var r = text.RectTransform;
+        r.AnchorMin = new Vector2(from, 1f);
+        r.AnchorMax = new Vector2(from + 0.5f, 1f);
+        r.SizeDelta = new Vector2(-40f, 0f);
+    }
 
     // A line on the card, y above its centre; the card moves up so the panel fits below it.
     private static Text? ScoreLine(FinishView view, float y)

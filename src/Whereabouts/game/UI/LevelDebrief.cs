@@ -49,6 +49,9 @@ public class LevelDebrief : InjectedMono
     public Text picked = null!;
     public Text body = null!;
 
+    /// <summary>The column beside the clues for the country's lines; without it they go above the clues.</summary>
+    public Text? about;
+
     /// <summary>The score lines on the success and the fail card; may be absent.</summary>
     public Text? successScore;
     public Text? failScore;
@@ -71,6 +74,7 @@ public class LevelDebrief : InjectedMono
         heading.Value = "";
         picked.Value = "";
         body.Value = "";
+        if (about != null) about.Value = "";
         if (successScore != null) successScore.Value = "";
         if (failScore != null) failScore.Value = "";
         _signalBus.Sub<LevelResult>(OnLevelResult);
@@ -162,14 +166,26 @@ public class LevelDebrief : InjectedMono
     }
 
     /// <summary>The width the clue lines have in reference pixels: the panel's less the list's insets.</summary>
-    private float ListWidth() => panel.GetComponent<RectTransform>()!.SizeDelta.X + body.RectTransform.SizeDelta.X;
+    private float ListWidth() => ColumnWidth(body);
+
+    private float ColumnWidth(Text column)
+    {
+        var r = column.RectTransform;
+        return panel.GetComponent<RectTransform>()!.SizeDelta.X * (r.AnchorMax.X - r.AnchorMin.X) + r.SizeDelta.X;
+    }
 
     private void Rewrap()
     {
         _wrappedWidth = ListWidth();
         _wrappedMeasure = Engine.Ui.TextMeasure;
         var history = HistoryLine;
-        body.Value = Body(history.Length > 0 ? [history, .. facts] : facts, clues, _wrappedWidth, _wrappedMeasure);
+        List<string> country = history.Length > 0 ? [history, .. facts] : facts;
+        if (about == null) body.Value = Body(country, clues, _wrappedWidth, _wrappedMeasure);
+        else
+        {
+            body.Value = ClueList(clues, _wrappedWidth, _wrappedMeasure);
+            about.Value = Body(country, [], ColumnWidth(about), _wrappedMeasure);
+        }
         Fit();
     }
 
@@ -179,7 +195,7 @@ public class LevelDebrief : InjectedMono
     private void Fit()
     {
         FitWidth();
-        var lines = body.Value.Length == 0 ? 0 : body.Value.Split('\n').Length;
+        var lines = Math.Max(LineCount(body), about == null ? 0 : LineCount(about));
         var withPicked = picked.Value.Length > 0;
         var rect = panel.GetComponent<RectTransform>()!;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight(lines, withPicked));
@@ -187,7 +203,12 @@ public class LevelDebrief : InjectedMono
         var bodyRect = body.RectTransform;
         bodyRect.AnchoredPosition = new Vector2(bodyRect.AnchoredPosition.X, -top);
         bodyRect.SizeDelta = new Vector2(bodyRect.SizeDelta.X, lines * ClueFontSize * LineSpacing);
+        if (about == null) return;
+        about.RectTransform.AnchoredPosition = new Vector2(about.RectTransform.AnchoredPosition.X, -top);
+        about.RectTransform.SizeDelta = new Vector2(about.RectTransform.SizeDelta.X, LineCount(about) * ClueFontSize * LineSpacing);
     }
+
+    private static int LineCount(Text text) => text.Value.Length == 0 ? 0 : text.Value.Split('\n').Length;
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
     public static string Wrap(string text, int width) => StringUtils.Wrap(text, width);
