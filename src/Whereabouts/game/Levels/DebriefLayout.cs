@@ -19,6 +19,9 @@ public static class DebriefLayout
     /// <summary>Where the finish cards' tops sit, below the level label.</summary>
     public const float CardTop = -84f;
 
+    /// <summary>The clues' share of the panel's width when the country's column stands beside them.</summary>
+    public const float ClueShare = 0.6f;
+
     /// <summary>Adds the panel to the canvas; call after the finish screen so it draws over the finish backdrop.</summary>
     public static LevelDebrief Build(SceneObject canvas, LevelFile level, FinishLevelHandler? finish = null)
     {
@@ -55,8 +58,8 @@ public static class DebriefLayout
             // Two columns, the clues on the left and the country on the right, so the panel grows no taller.
             about = UiElements.Label("DebriefCountry", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Title, alignment: TextAlignment.Left);
             TopRow(about, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
-            HalfColumn(body, 0f);
-            HalfColumn(about, 0.5f);
+            Column(body, 0f, ClueShare);
+            Column(about, ClueShare, 1f);
         }
 
         return panel.SceneObject.AddComponent(new LevelDebrief
@@ -80,12 +83,12 @@ public static class DebriefLayout
     // A row across the panel, its top a distance below the panel's top.
     private static void TopRow(Text text, float top, float height) => UiElements.TopRow(text, top, height, 20f);
 
-    // Half the panel's width from its left edge at the given share, inset on both sides.
-    private static void HalfColumn(Text text, float from)
+    // The panel's width between two shares of it, inset on both sides.
+    private static void Column(Text text, float from, float to)
     {
         var r = text.RectTransform;
         r.AnchorMin = new Vector2(from, 1f);
-        r.AnchorMax = new Vector2(from + 0.5f, 1f);
+        r.AnchorMax = new Vector2(to, 1f);
         r.SizeDelta = new Vector2(-40f, 0f);
     }
 
