@@ -45,6 +45,7 @@ public sealed class CountryRevealTests
         LevelPlay.WaitForFinishScreen(session);
         var again = session.Find<LevelDebrief>();
         Assert.StartsWith("Last time you picked France, ", again.about!.Value);
+        Assert.Contains("km off\n0 of 1 won\nCapital: London", again.about.Value);
         Assert.Contains("km off \u00b7 0 of 1 won", again.HistoryLine);
     }
 

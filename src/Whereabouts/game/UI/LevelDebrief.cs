@@ -179,7 +179,8 @@ public class LevelDebrief : InjectedMono
         _wrappedWidth = ListWidth();
         _wrappedMeasure = Engine.Ui.TextMeasure;
         var history = HistoryLine;
-        List<string> country = history.Length > 0 ? [history, .. facts] : facts;
+        // The column is narrow: the last pick and the tally get a line each rather than a break mid-tally.
+        List<string> country = history.Length > 0 ? [.. history.Split(" \u00b7 "), .. facts] : facts;
         if (about == null) body.Value = Body(country, clues, _wrappedWidth, _wrappedMeasure);
         else
         {
