@@ -36,16 +36,19 @@ public sealed class CountryRevealTests
         LevelPlay.WaitForFinishScreen(session);
         var debrief = session.Find<LevelDebrief>();
         Assert.Equal("", debrief.HistoryLine);
-        Assert.Contains("Capital: London \u00b7 Europe, Northern Europe", debrief.about!.Value);
-        Assert.Contains("Neighbours: Ireland", debrief.about.Value);
+        // The column wraps by the measure; the words are what counts here.
+        var about = debrief.about!.Value.Replace('\n', ' ');
+        Assert.Contains("Capital: London \u00b7 Europe, Northern Europe", about);
+        Assert.Contains("Neighbours: Ireland", about);
 
         session.Host.Input.Key(Key.R);
         session.Step(2);
         MissWithFrance(session);
         LevelPlay.WaitForFinishScreen(session);
         var again = session.Find<LevelDebrief>();
-        Assert.StartsWith("Last time you picked France, ", again.about!.Value);
-        Assert.Contains("km off\n0 of 1 won\nCapital: London", again.about.Value);
+        var aboutAgain = again.about!.Value.Replace('\n', ' ');
+        Assert.StartsWith("Last time you picked France, ", aboutAgain);
+        Assert.Contains("km off 0 of 1 won Capital: London", aboutAgain);
         Assert.Contains("km off \u00b7 0 of 1 won", again.HistoryLine);
     }
 
