@@ -56,6 +56,21 @@ public static class GlobeMarks
         return holder;
     }
 
+    /// <summary>Every region's outline of the country as lines, lifted over the borders; small islands are left out by <paramref name="minPoints"/>.</summary>
+    public static SceneObject Outline(GlobeComponent globe, int countryIndex, Material material, int minPoints = 3)
+    {
+        var holder = GlobeObjects.CreateChild("Outline " + globe.countries[countryIndex].name, Layer(globe).Transform);
+        foreach (var region in globe.countries[countryIndex].regions)
+        {
+            if (region.points.Length < minPoints) continue;
+            var vertices = new Vector3[region.points.Length];
+            for (var i = 0; i < vertices.Length; i++) vertices[i] = region.points[i] * LineLift;
+            var o = Lines(globe, "Region", vertices, closed: true, material);
+            o.Transform.SetParent(holder.Transform, keepWorld: false);
+        }
+        return holder;
+    }
+
     /// <summary>A circle of the given angular radius round a sphere point (globe space).</summary>
     public static SceneObject Ring(GlobeComponent globe, Vector3 spherePoint, float radiusDegrees, Material material)
     {

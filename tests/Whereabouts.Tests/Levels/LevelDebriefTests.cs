@@ -160,7 +160,8 @@ public sealed class LevelDebriefTests
         h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);
         var debrief = h.Layout.Debrief;
         var panel = debrief.panel.GetComponent<Host.UI.RectTransform>()!;
-        string Expected() => LevelDebrief.ClueList(Clues.Split(", "), panel.SizeDelta.X + debrief.body.RectTransform.SizeDelta.X, measure);
+        var column = debrief.body.RectTransform;
+        string Expected() => LevelDebrief.ClueList(Clues.Split(", "), panel.SizeDelta.X * (column.AnchorMax.X - column.AnchorMin.X) + column.SizeDelta.X, measure);
         Assert.Equal(Expected(), debrief.body.Value);
         var wide = (Lines: debrief.body.Value.Split('\n').Length, panel.SizeDelta.Y);
 

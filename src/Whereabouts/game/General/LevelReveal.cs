@@ -34,12 +34,20 @@ public class LevelReveal : InjectedMono
     public const float MinDistance = 1.1f;
     private const float AnswerRingPixels = 14f;
     private const float MissRingPixels = 10f;
+    private const float CapitalRingPixels = 7f;
+    private const float CapitalDotPixels = 2.5f;
+    private const float NeighbourLineShare = 0.5f;
     private const float LineWidth = 3f;
     private const float ReferenceHeight = 720f;
 
     public Color answerColor = RevealPalette.Answer;
     public Color missColor = RevealPalette.Miss;
     public Color arcColor = RevealPalette.Arc;
+    public Color capitalColor = RevealPalette.Capital;
+    public Color neighbourColor = RevealPalette.Neighbour;
+
+    /// <summary>With the facts set, a country's reveal marks its capital and outlines its land neighbours; null draws neither.</summary>
+    public Globe.Facts.CountryFactsTable? facts;
     public float seconds = DefaultSeconds;
 
     /// <summary>Shows the distance or the answer from the reveal until the finish screen.</summary>
@@ -59,6 +67,9 @@ public class LevelReveal : InjectedMono
     private Routine? _routine;
 
     public bool IsRevealing { get; private set; }
+
+    /// <summary>Where the last reveal marked the answer's capital (globe space, radius 0.5); null when it marked none.</summary>
+    public Vector3? CapitalPoint { get; private set; }
 
     /// <summary>Time the last reveal ended, in game seconds; NaN before.</summary>
     public float EndedAt { get; private set; } = float.NaN;
@@ -96,6 +107,7 @@ public class LevelReveal : InjectedMono
     {
         IsRevealing = true;
         _skipRequested = false;
+        CapitalPoint = null;
         globe.autoRotationSpeed = 0f;
         skip.SceneObject.SetActive(true);
         var start = Time.Time;
@@ -124,7 +136,11 @@ public class LevelReveal : InjectedMono
                 if (LevelDistance.AnswerCity(globe, result.Answer) is { } city)
                     GlobeMarks.Ring(globe, city.sphereLocation, AnswerRingPixels * uiScale * dpp, answerLine);
             }
-            else if (answerIndex >= 0) GlobeMarks.Country(globe, answerIndex, answerMaterial);
+            else if (answerIndex >= 0)
+            {
+                GlobeMarks.Country(globe, answerIndex, answerMaterial);
+                MarkCountry(globe, result.Answer, uiScale * dpp, lineWidth);
+            }
         }
 
         // The turn: the middle of the pick and the answer comes to face the camera.
@@ -171,6 +187,24 @@ public class LevelReveal : InjectedMono
         EndedAt = Time.Time;
         _routine = null;
         onEnd();
+    }
+
+    // The answer's land neighbours faintly outlined and its capital ringed, from the facts file.
+    private void MarkCountry(GlobeComponent globe, string answer, float degreesPerPixel, float lineWidth)
+    {
+        if (facts?.ByName(answer) is not { } country) return;
+        var outline = new Material(ShaderKind.Unlit, "RevealNeighbour") { Color = neighbourColor, LineWidth = MathF.Max(1f, lineWidth * NeighbourLineShare) };
+        foreach (var code in country.Borders)
+        {
+            var index = facts.ByCode(code) is { } neighbour ? globe.data.GetCountryIndex(neighbour.CommonName) : -1;
+            if (index >= 0) GlobeMarks.Outline(globe, index, outline);
+        }
+        if (!country.HasCapitalPosition) return;
+        var point = Globe.Geodata.GeoMath.GetSpherePointFromLatLon2(country.CapitalLatitude, country.CapitalLongitude);
+        var capital = new Material(ShaderKind.Unlit, "RevealCapital") { Color = capitalColor, LineWidth = lineWidth };
+        GlobeMarks.Ring(globe, point, CapitalRingPixels * degreesPerPixel, capital).Name = "Capital";
+        GlobeMarks.Ring(globe, point, CapitalDotPixels * degreesPerPixel, capital).Name = "CapitalDot";
+        CapitalPoint = point;
     }
 
     private void ShowLabel(string text)

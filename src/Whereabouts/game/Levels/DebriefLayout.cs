@@ -19,6 +19,9 @@ public static class DebriefLayout
     /// <summary>Where the finish cards' tops sit, below the level label.</summary>
     public const float CardTop = -84f;
 
+    /// <summary>The clues' share of the panel's width when the country's column stands beside them.</summary>
+    public const float ClueShare = 0.6f;
+
     /// <summary>Adds the panel to the canvas; call after the finish screen so it draws over the finish backdrop.</summary>
     public static LevelDebrief Build(SceneObject canvas, LevelFile level, FinishLevelHandler? finish = null)
     {
@@ -30,9 +33,16 @@ public static class DebriefLayout
             new Vector2(LevelDebrief.MaxWidth, LevelDebrief.PanelHeight(0, false)));
 
         // The answer's real flag at the heading's left, hidden with the panel until the finish.
+        Globe.Facts.CountryFacts? facts = null;
+        var table = default(Globe.Facts.CountryFactsTable);
         if (Host.Runtime.Engine.CurrentOrNull?.Resources is { } resources)
-            AnswerFlag.Add(panel.SceneObject, "DebriefFlag", AnswerFlag.Code(level, resources), resources, UiElements.TopLeft,
+        {
+            var code = AnswerFlag.Code(level, resources);
+            AnswerFlag.Add(panel.SceneObject, "DebriefFlag", code, resources, UiElements.TopLeft,
                 new Vector2(20f, -LevelDebrief.Padding), LevelDebrief.HeadingHeight);
+            table = Globe.Facts.CountryFactsTable.Load(resources);
+            facts = code == null ? null : table.ByCode(code);
+        }
 
         var heading = UiElements.Label("DebriefHeading", panel.SceneObject, "", 28f, ShellPalette.Money, bold: true);
         TopRow(heading, LevelDebrief.Padding, LevelDebrief.HeadingHeight);
@@ -41,11 +51,25 @@ public static class DebriefLayout
         var body = UiElements.Label("DebriefClues", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Subtle, alignment: TextAlignment.Left);
         TopRow(body, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
         body.RectTransform.SizeDelta = new Vector2(-64f, 0f);
+        var lines = facts == null || table == null ? new List<string>() : Whereabouts.Game.Learn.CountryCard.Lines(facts, table);
+        Text? about = null;
+        if (lines.Count > 0)
+        {
+            // Two columns, the clues on the left and the country on the right, so the panel grows no taller.
+            about = UiElements.Label("DebriefCountry", panel.SceneObject, "", LevelDebrief.ClueFontSize, ShellPalette.Title, alignment: TextAlignment.Left);
+            TopRow(about, LevelDebrief.Padding + LevelDebrief.HeadingHeight, 0f);
+            Column(body, 0f, ClueShare);
+            Column(about, ClueShare, 1f);
+        }
 
         return panel.SceneObject.AddComponent(new LevelDebrief
         {
             answer = level.Country,
             clues = new List<string>(level.clues),
+            facts = lines,
+            about = about,
+            // The record keys a city level by the city's country, whose common name the globe uses.
+            country = facts?.CommonName ?? (level.isCity ? "" : level.Country),
             panel = panel.SceneObject,
             heading = heading,
             picked = picked,
@@ -58,6 +82,15 @@ public static class DebriefLayout
 
     // A row across the panel, its top a distance below the panel's top.
     private static void TopRow(Text text, float top, float height) => UiElements.TopRow(text, top, height, 20f);
+
+    // The panel's width between two shares of it, inset on both sides.
+    private static void Column(Text text, float from, float to)
+    {
+        var r = text.RectTransform;
+        r.AnchorMin = new Vector2(from, 1f);
+        r.AnchorMax = new Vector2(to, 1f);
+        r.SizeDelta = new Vector2(-40f, 0f);
+    }
 
     // A line on the card, y above its centre; the card moves up so the panel fits below it.
     private static Text? ScoreLine(FinishView view, float y)

@@ -34,8 +34,13 @@ public static class RevealLayout
         backdrop.SceneObject.SetActive(false);
         var label = UiElements.Label("RevealLabel", backdrop.SceneObject, "", 34f, ShellPalette.Title, bold: true);
         label.RectTransform.Stretch();
-        if (Host.Runtime.Engine.CurrentOrNull?.Resources is { } resources)
+        var resources = Host.Runtime.Engine.CurrentOrNull?.Resources;
+        if (resources != null)
             AnswerFlag.Add(backdrop.SceneObject, "RevealFlag", flagCode, resources, new Vector2(0f, 0.5f), new Vector2(18f, 0f), 36f);
-        return host.AddComponent(new LevelReveal { label = label, labelBackdrop = backdrop.SceneObject, skip = skip });
+        return host.AddComponent(new LevelReveal
+        {
+            label = label, labelBackdrop = backdrop.SceneObject, skip = skip,
+            facts = resources == null ? null : Globe.Facts.CountryFactsTable.Load(resources),
+        });
     }
 }

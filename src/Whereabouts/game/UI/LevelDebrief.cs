@@ -8,6 +8,8 @@ using Template.Scripts.DI;
 using Template.Scripts.UI.Formatting;
 using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.Learn;
+using Whereabouts.Progression.Memory;
 
 namespace _Project.Scripts.UI;
 
@@ -36,16 +38,28 @@ public class LevelDebrief : InjectedMono
 
     public string answer = "";
     public List<string> clues = new();
+
+    /// <summary>The answer's country from the facts file (capital, region, languages, neighbours), one line each above the clues.</summary>
+    public List<string> facts = new();
+
+    /// <summary>The record's name of the answer's country, whose earlier picks the debrief tells; "" for none.</summary>
+    public string country = "";
     public SceneObject panel = null!;
     public Text heading = null!;
     public Text picked = null!;
     public Text body = null!;
+
+    /// <summary>The column beside the clues for the country's lines; without it they go above the clues.</summary>
+    public Text? about;
 
     /// <summary>The score lines on the success and the fail card; may be absent.</summary>
     public Text? successScore;
     public Text? failScore;
 
     private LevelResult? _result;
+
+    // The record before this level's play is added, which may happen before or after the finish reaches the debrief.
+    private (Template.Scripts.Record.PlayEntry Entry, MemoryState Memory, string LastPick)? _before;
 
     // The width and measure the list was last wrapped for; a resize or a new measure wraps it again.
     private float _wrappedWidth = float.NaN;
@@ -60,11 +74,17 @@ public class LevelDebrief : InjectedMono
         heading.Value = "";
         picked.Value = "";
         body.Value = "";
+        if (about != null) about.Value = "";
         if (successScore != null) successScore.Value = "";
         if (failScore != null) failScore.Value = "";
         _signalBus.Sub<LevelResult>(OnLevelResult);
         _signalBus.Sub<FinishLevelHandler.FinishSignal>(OnFinishLevel);
+        if (country.Length > 0 && Engine.Services.Find<Template.Scripts.Record.PlayRecords>()?.Record is { } record)
+            _before = (record.Country(country), record.Memory(country), record.LastPick(country));
     }
+
+    /// <summary>"Last time you picked Peru, 1,120 km off · 1 of 3 won", from the record as it stood when the level began; "" at first sight.</summary>
+    public string HistoryLine => _before is { } b ? EarlierPicks.Line(b.Entry, b.Memory, b.LastPick, GameSettings.Units) : "";
 
     public void OnLevelResult(LevelResult result) => _result = result;
 
@@ -122,6 +142,17 @@ public class LevelDebrief : InjectedMono
         return string.Join("\n", lines);
     }
 
+    /// <summary>The lines about the country, each wrapped without a bullet, then the clue list.</summary>
+    public static string Body(IReadOnlyList<string> about, IReadOnlyList<string> clues, float width, ITextMeasure measure)
+    {
+        var lines = new List<string>();
+        foreach (var line in about)
+            lines.Add(Wrap(line, width, text => measure.Width(text, ClueFontSize, false)));
+        var list = ClueList(clues, width, measure);
+        if (list.Length > 0) lines.Add(list);
+        return string.Join("\n", lines);
+    }
+
     /// <summary>Reference-pixel height of the panel for a number of list lines, with or without the picked line.</summary>
     public static float PanelHeight(int listLines, bool withPicked) =>
         Padding + HeadingHeight + (withPicked ? PickedHeight : 0f) + Padding * 0.5f + listLines * ClueFontSize * LineSpacing + Padding;
@@ -135,13 +166,27 @@ public class LevelDebrief : InjectedMono
     }
 
     /// <summary>The width the clue lines have in reference pixels: the panel's less the list's insets.</summary>
-    private float ListWidth() => panel.GetComponent<RectTransform>()!.SizeDelta.X + body.RectTransform.SizeDelta.X;
+    private float ListWidth() => ColumnWidth(body);
+
+    private float ColumnWidth(Text column)
+    {
+        var r = column.RectTransform;
+        return panel.GetComponent<RectTransform>()!.SizeDelta.X * (r.AnchorMax.X - r.AnchorMin.X) + r.SizeDelta.X;
+    }
 
     private void Rewrap()
     {
         _wrappedWidth = ListWidth();
         _wrappedMeasure = Engine.Ui.TextMeasure;
-        body.Value = ClueList(clues, _wrappedWidth, _wrappedMeasure);
+        var history = HistoryLine;
+        // The column is narrow: the last pick and the tally get a line each rather than a break mid-tally.
+        List<string> country = history.Length > 0 ? [.. history.Split(" \u00b7 "), .. facts] : facts;
+        if (about == null) body.Value = Body(country, clues, _wrappedWidth, _wrappedMeasure);
+        else
+        {
+            body.Value = ClueList(clues, _wrappedWidth, _wrappedMeasure);
+            about.Value = Body(country, [], ColumnWidth(about), _wrappedMeasure);
+        }
         Fit();
     }
 
@@ -151,7 +196,7 @@ public class LevelDebrief : InjectedMono
     private void Fit()
     {
         FitWidth();
-        var lines = body.Value.Length == 0 ? 0 : body.Value.Split('\n').Length;
+        var lines = Math.Max(LineCount(body), about == null ? 0 : LineCount(about));
         var withPicked = picked.Value.Length > 0;
         var rect = panel.GetComponent<RectTransform>()!;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight(lines, withPicked));
@@ -159,7 +204,12 @@ public class LevelDebrief : InjectedMono
         var bodyRect = body.RectTransform;
         bodyRect.AnchoredPosition = new Vector2(bodyRect.AnchoredPosition.X, -top);
         bodyRect.SizeDelta = new Vector2(bodyRect.SizeDelta.X, lines * ClueFontSize * LineSpacing);
+        if (about == null) return;
+        about.RectTransform.AnchoredPosition = new Vector2(about.RectTransform.AnchoredPosition.X, -top);
+        about.RectTransform.SizeDelta = new Vector2(about.RectTransform.SizeDelta.X, LineCount(about) * ClueFontSize * LineSpacing);
     }
+
+    private static int LineCount(Text text) => text.Value.Length == 0 ? 0 : text.Value.Split('\n').Length;
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> characters at spaces; a longer word keeps its own line.</summary>
     public static string Wrap(string text, int width) => StringUtils.Wrap(text, width);

@@ -36,7 +36,7 @@ public class LevelResultSource : InjectedMono
         var score = judged?.Score ?? LevelScore.For(finish.IsWin, null);
         var distance = judged is { IsWin: false } miss ? miss.DistanceKm : null;
         var result = new LevelResult(level, CountryOf(data), finish.IsWin, !record.Attempted(level),
-            score, DistanceKm: distance, Review: record.ReviewLevel == level);
+            score, DistanceKm: distance, Review: record.ReviewLevel == level, Picked: judged?.Picked);
         _signalBus.Fire(result);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Template.Scripts.Savable;
+using Whereabouts.Progression.Memory;
 
 namespace Template.Scripts.Record;
 
@@ -27,8 +28,10 @@ public sealed class PlayRecord
     private const ushort MissDistanceSumId = 1;
     private const ushort HistoryId = 1, DailyResultId = 2;
 
-    private const ushort LevelBase = 0x1000, CountryNameBase = 0x4000, CountryBase = 0x5000, Stride = 8;
+    private const ushort LevelBase = 0x1000, CountryNameBase = 0x4000, LastPickBase = 0x4800, CountryBase = 0x5000, Stride = 8;
     private const int AttemptsField = 0, WinsField = 1, FirstTryField = 2, BestField = 3, DayField = 4, MissSeqField = 5;
+    // A country's memory state; a record from before it existed reads as never met.
+    private const int BoxField = 6, DueField = 7;
 
     private readonly SavableAPI _store;
     private readonly Dictionary<string, int> _countryIndex = new(StringComparer.Ordinal);
@@ -99,6 +102,24 @@ public sealed class PlayRecord
 
     public PlayEntry Country(string name) => _countryIndex.TryGetValue(name, out var k) ? Entry(CountryKey(k)) : PlayEntry.Never;
 
+    /// <summary>The country's memory state for the spaced review; never met when it has no record.</summary>
+    public MemoryState Memory(string name) =>
+        _countryIndex.TryGetValue(name, out var k) ? new MemoryState(PeekInt(CountryKey(k) + BoxField), PeekInt(CountryKey(k) + DueField)) : MemoryState.Never;
+
+    /// <summary>What the player picked the last time this country was the answer ("" when unknown), and whether that was it.</summary>
+    public string LastPick(string name) => _countryIndex.TryGetValue(name, out var k) ? PeekString(LastPickBase + k) : "";
+
+    /// <summary>The met countries due on <paramref name="today"/>, the longest overdue first, then in the order they were met.</summary>
+    public IReadOnlyList<string> DueCountries(DateOnly today)
+    {
+        var day = today.DayNumber;
+        return _countryIndex.OrderBy(p => p.Value)
+            .Select(p => (Name: p.Key, State: Memory(p.Key)))
+            .Where(e => e.State.IsDue(day))
+            .OrderBy(e => e.State.DueDay)
+            .Select(e => e.Name).ToList();
+    }
+
     /// <summary>The countries with a record, in the order they were first met.</summary>
     public IEnumerable<string> Countries => _countryIndex.OrderBy(p => p.Value).Select(p => p.Key);
 
@@ -148,7 +169,14 @@ public sealed class PlayRecord
             Update(key, result, day, plays);
             if (result.Score > before) SetInt(TotalScoreId, TotalScore + result.Score - before);
         }
-        if (result.Country.Length > 0 && CountryFor(result.Country) is { } country) Update(country, result, day, plays);
+        if (result.Country.Length > 0 && CountryFor(result.Country) is { } country)
+        {
+            Update(country, result, day, plays);
+            var memory = MemoryRule.Next(new MemoryState(PeekInt(country + BoxField), PeekInt(country + DueField)), result.Won, day.DayNumber);
+            SetInt(country + BoxField, memory.Box);
+            SetInt(country + DueField, memory.DueDay);
+            _store.SaveString((ushort)(LastPickBase + _countryIndex[result.Country]), result.Picked ?? "");
+        }
     }
 
     private void Update(ushort key, LevelResult result, DateOnly day, int seq)

@@ -134,6 +134,32 @@ public sealed class PlayRecordTests
     }
 
     [Fact]
+    public void Due_countries_follow_the_memory_rule_across_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var host = new HeadlessHost(dataDirectory: folder.Path))
+        {
+            var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
+            record.Add(Miss(1, "Peru", km: 1120) with { Picked = "Chile" }, Day);
+            record.Add(Win(2, "Chad"), Day);
+            record.Add(Win(3, "Fiji"), Day);
+            record.Add(Win(3, "Fiji"), Day.AddDays(2));
+            Assert.Empty(record.DueCountries(Day));
+        }
+        using (var host = new HeadlessHost(dataDirectory: folder.Path))
+        {
+            var record = PlayRecords.Open(host.Engine, TimeProvider.System).Record;
+            // Peru was missed (box 1, a day), Chad won at first sight (box 2, two days), Fiji won twice (box 3, four days from its second play).
+            Assert.Equal(["Peru"], record.DueCountries(Day.AddDays(1)));
+            Assert.Equal(["Peru", "Chad"], record.DueCountries(Day.AddDays(2)));
+            Assert.Equal(["Peru", "Chad", "Fiji"], record.DueCountries(Day.AddDays(6)));
+            Assert.Equal(new Whereabouts.Progression.Memory.MemoryState(3, Day.AddDays(6).DayNumber), record.Memory("Fiji"));
+            Assert.Equal("Chile", record.LastPick("Peru"));
+            Assert.Equal("", record.LastPick("Chad"));
+        }
+    }
+
+    [Fact]
     public void A_store_written_before_the_record_existed_loads_with_every_field_at_never()
     {
         var file = new MemoryFileInterface();
@@ -150,6 +176,7 @@ public sealed class PlayRecordTests
         Assert.Equal((0, 0, 0, 0), (record.Wins, record.Streak, record.TotalScore, record.ReviewLevel));
         Assert.Equal(PlayEntry.Never, record.Level(1));
         Assert.Empty(record.Countries);
+        Assert.Empty(record.DueCountries(Day.AddDays(400)));
         Assert.Empty(record.History);
         Assert.Null(record.MeanMissDistanceKm);
         record.Add(Win(1, "Chad"), Day);
