@@ -45,6 +45,12 @@ public sealed record AppOptions
     /// <summary>Checks every level and street file and exits.</summary>
     public bool Validate { get; init; }
 
+    /// <summary>A level pack to check and add to the data folder, then exit.</summary>
+    public string? ImportPack { get; init; }
+
+    /// <summary>A folder of levels and the pack file to write from it, then exit.</summary>
+    public (string Folder, string File)? ExportPack { get; init; }
+
     /// <summary>The most frames --frames and --exit-after-frames take: over four hours at 60 a second.</summary>
     public const int MaxFrames = 1_000_000;
 
@@ -78,6 +84,10 @@ public sealed record AppOptions
                               (file and field) and exit with 0 when all pass
           --frame-log FILE    write one line per frame to FILE: frame times, the game's
                               state, managed bytes allocated and collection counts
+          --import FILE       check a level pack and add it to the data folder, then exit
+          --export-pack DIR FILE
+                              write the levels of DIR (Levels/, Streets/, manifest.json)
+                              as one pack FILE, then exit
           --help              show this text
 
         Keys: Escape pause menu, Tab/Shift+Tab move the focus, Enter press it,
@@ -104,6 +114,14 @@ public sealed record AppOptions
                     break;
                 case "--validate":
                     options = options with { Validate = true };
+                    break;
+                case "--import":
+                    if (Value() is not { Length: > 0 } import) return Fail($"{arg} needs a pack file.", out error);
+                    options = options with { ImportPack = Path.GetFullPath(import) };
+                    break;
+                case "--export-pack":
+                    if (Value() is not { Length: > 0 } folder || Value() is not { Length: > 0 } pack) return Fail($"{arg} needs a folder of levels and a pack file.", out error);
+                    options = options with { ExportPack = (Path.GetFullPath(folder), Path.GetFullPath(pack)) };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

@@ -25,6 +25,7 @@ public static class Program
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
+        if (options.ExportPack is { } export) return PackCommands.Export(export.Folder, export.File);
         // The native rasteriser would crash on a font cut short; checked here, it is one line.
         if (Host.Raylib.Ui.InterfaceFonts.Problem() is { } fontProblem)
         {
@@ -67,6 +68,7 @@ public static class Program
             Console.Error.WriteLine($"whereabouts: {lockProblem}.");
             return 2;
         }
+        if (options.ImportPack != null) return PackCommands.Import(options.ImportPack, dataDirectory);
         if (options.TourDirectory != null || options.PlayLevels != null) return TourRun.Run(options);
         composition ??= Composition.ForSamples();
         if (sample == null && options.Level is { } wanted)

@@ -27,12 +27,12 @@ public static class PackExporter
                 var streets = new SortedSet<string>(StringComparer.Ordinal);
                 foreach (var name in manifest.levels)
                 {
-                    var bytes = File.ReadAllBytes(Path.Combine(folder, PackEntryNames.LevelsFolder, name + ".json"));
+                    var bytes = Host.IO.RegularFile.ReadAllBytes(Path.Combine(folder, PackEntryNames.LevelsFolder, name + ".json"), PackLimits.MaxEntryBytes);
                     Add(zip, $"{PackEntryNames.LevelsFolder}/{name}.json", bytes);
                     streets.Add(LevelJson.Parse<LevelFile>(PackReader.Text(bytes), name + ".json").Street);
                 }
                 foreach (var street in streets)
-                    Add(zip, $"{PackEntryNames.StreetsFolder}/{street}.json", File.ReadAllBytes(Path.Combine(folder, PackEntryNames.StreetsFolder, street + ".json")));
+                    Add(zip, $"{PackEntryNames.StreetsFolder}/{street}.json", Host.IO.RegularFile.ReadAllBytes(Path.Combine(folder, PackEntryNames.StreetsFolder, street + ".json"), PackLimits.MaxEntryBytes));
             }
             PackImporter.CheckLevels(PackReader.Read(temporary), Path.GetFileName(packPath));
             File.Move(temporary, packPath, overwrite: true);
