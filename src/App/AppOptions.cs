@@ -45,6 +45,9 @@ public sealed record AppOptions
     /// <summary>Checks every level and street file and exits.</summary>
     public bool Validate { get; init; }
 
+    /// <summary>A level or street file to play and watch, its street swapped in on each save.</summary>
+    public string? EditFile { get; init; }
+
     /// <summary>A level pack to check and add to the data folder, then exit.</summary>
     public string? ImportPack { get; init; }
 
@@ -84,6 +87,8 @@ public sealed record AppOptions
                               (file and field) and exit with 0 when all pass
           --frame-log FILE    write one line per frame to FILE: frame times, the game's
                               state, managed bytes allocated and collection counts
+          --edit FILE         play the level of FILE (a level or street file) and show each
+                              save of it at once; problems of a bad save are listed on screen
           --import FILE       check a level pack and add it to the data folder, then exit
           --export-pack DIR FILE
                               write the levels of DIR (Levels/, Streets/, manifest.json)
@@ -114,6 +119,10 @@ public sealed record AppOptions
                     break;
                 case "--validate":
                     options = options with { Validate = true };
+                    break;
+                case "--edit":
+                    if (Value() is not { Length: > 0 } edit) return Fail($"{arg} needs a level or street file.", out error);
+                    options = options with { EditFile = Path.GetFullPath(edit) };
                     break;
                 case "--import":
                     if (Value() is not { Length: > 0 } import) return Fail($"{arg} needs a pack file.", out error);
@@ -186,6 +195,8 @@ public sealed record AppOptions
             return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
+        if (options.EditFile != null && (options.Sample != null || options.Level != null || options.Daily != null || options.TourDirectory != null || options.PlayLevels != null))
+            return Fail("--edit plays the edited level itself; it cannot be used with --sample, --level, --daily, --tour or --play-levels.", out error);
         if (options.PlayLevels != null && (options.TourDirectory != null || options.Sample != null || options.Level != null || options.Daily != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--play-levels plays the levels itself from level 1; it cannot be used with --tour, --sample, --level, --daily, --capture or --script.", out error);
         return true;

@@ -41,7 +41,16 @@ public static class Program
         // The game's files are read and checked before anything is written or the window opens;
         // the engine reads through the same store.
         Composition? composition = null;
-        if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
+        if (options.EditFile != null)
+        {
+            if (!EditComposition.TryFor(options.EditFile, out var editScenes, out var editProblem))
+            {
+                Console.Error.WriteLine($"whereabouts: {options.EditFile} could not be read: {editProblem}");
+                return 1;
+            }
+            composition = Composition.ForEdit(editScenes);
+        }
+        else if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
         {
             if (!Composition.TryForGame(out composition, out var problem, resources))
             {
@@ -124,7 +133,7 @@ public static class Program
                 engine.Scenes.LoadNow(run.Current);
                 return;
             }
-            var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : 0;
+            var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : options.EditFile != null ? 1 : 0;
             // The boot scene sets the frame rate; a direct start at a level skips it.
             if (index != 0) engine.Time.TargetFrameRate = 60;
             if (index < 0 || index >= game.Count)

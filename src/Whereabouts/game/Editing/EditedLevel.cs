@@ -18,7 +18,12 @@ public sealed record EditedLevel(LevelFile? Level, StreetDescription? Street, IR
         var (name, level) = read.Levels[0];
         StreetDescription street;
         try { street = StreetFile.Load(StreetPathOf(levelPath, level.Street)); }
-        catch (StreetFormatException ex) { return new(level, null, [ex.Message]); }
+        catch (StreetFormatException ex)
+        {
+            // The player sees the message: the street file is named as the level names it.
+            var path = StreetPathOf(levelPath, level.Street);
+            return new(level, null, [ex.Message.Replace(path, $"Streets/{level.Street}.json", StringComparison.Ordinal)]);
+        }
         var problems = ClueObjects.Check(name + ".json", level, street);
         return new(level, street, problems);
     }

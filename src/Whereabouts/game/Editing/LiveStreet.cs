@@ -35,14 +35,39 @@ public sealed class LiveStreet : Behaviour
     /// <summary>Adds the live street to a built level: its street object, and a hidden problem panel over the canvas.</summary>
     public static LiveStreet AddTo(LevelLayout layout, StreetDescription current)
     {
-        var card = UiElements.Image("EditProblems", layout.Ui.SceneObject, ShellPalette.Card);
+        // On the canvas's top level and last, so it draws over the menus and cards of the level.
+        var canvas = layout.Ui.Transform;
+        while (canvas.Parent is { } parent) canvas = parent;
+        var card = UiElements.Image("EditProblems", canvas.SceneObject, ShellPalette.Card);
         card.Roundness = 0.08f;
         card.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(PanelWidth, 40f + MaxShown * FontSize * 1.3f));
         var text = UiElements.Label("Problems", card.SceneObject, "", FontSize, ShellPalette.Lose, alignment: TextAlignment.Left);
-        text.SceneObject.GetComponent<RectTransform>()!.Stretch();
+        text.SceneObject.GetComponent<RectTransform>()!.Stretch(16f, 12f, 16f, 12f);
         card.SceneObject.SetActive(false);
         return layout.Street.AddComponent(new LiveStreet { street = layout.Street, panel = card.SceneObject, problemsText = text, Current = current });
     }
+
+    private EditWatch? _watch;
+
+    /// <summary>
+    /// Watches the level file's folders: each save is read and checked on the watch's worker and
+    /// handed to the frame loop through <paramref name="scheduler"/>.
+    /// </summary>
+    public void Watch(string levelPath, Host.Scheduling.FrameScheduler scheduler)
+    {
+        var root = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(levelPath)))!;
+        var streetPath = EditedLevel.StreetPathOf(levelPath, EditedLevel.Read(levelPath).Level?.Street ?? "");
+        _watch = new EditWatch(root, [levelPath, streetPath], () =>
+        {
+            var edited = EditedLevel.Read(levelPath);
+            scheduler.Post(() =>
+            {
+                if (!SceneObject.IsDestroyed) Apply(edited);
+            });
+        });
+    }
+
+    protected override void OnDestroy() => _watch?.Dispose();
 
     /// <summary>Shows a save: a good one replaces the street, a bad one only its problems. Call on the frame loop.</summary>
     public void Apply(EditedLevel edited)
@@ -52,6 +77,7 @@ public sealed class LiveStreet : Behaviour
             Problems = edited.Problems;
             problemsText.Value = "The last save was not loaded:\n" + string.Join("\n", edited.Problems.Take(MaxShown).Select(p => "\u2022 " + p));
             panel.SetActive(true);
+            panel.Transform.SetSiblingIndex(panel.Transform.Parent!.Children.Count - 1);
             return;
         }
         var children = street.Transform.Children;
