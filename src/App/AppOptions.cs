@@ -48,6 +48,9 @@ public sealed record AppOptions
     /// <summary>A level or street file to play and watch, its street swapped in on each save.</summary>
     public string? EditFile { get; init; }
 
+    /// <summary>The id of an imported pack whose levels play as their own campaign, with progress of their own.</summary>
+    public string? PackId { get; init; }
+
     /// <summary>A level pack to check and add to the data folder, then exit.</summary>
     public string? ImportPack { get; init; }
 
@@ -89,6 +92,7 @@ public sealed record AppOptions
                               state, managed bytes allocated and collection counts
           --edit FILE         play the level of FILE (a level or street file) and show each
                               save of it at once; problems of a bad save are listed on screen
+          --pack ID           play the imported pack ID as its own campaign, its progress kept apart
           --import FILE       check a level pack and add it to the data folder, then exit
           --export-pack DIR FILE
                               write the levels of DIR (Levels/, Streets/, manifest.json)
@@ -123,6 +127,10 @@ public sealed record AppOptions
                 case "--edit":
                     if (Value() is not { Length: > 0 } edit) return Fail($"{arg} needs a level or street file.", out error);
                     options = options with { EditFile = Path.GetFullPath(edit) };
+                    break;
+                case "--pack":
+                    if (Value() is not { Length: > 0 } packId) return Fail($"{arg} needs the id of an imported pack.", out error);
+                    options = options with { PackId = packId };
                     break;
                 case "--import":
                     if (Value() is not { Length: > 0 } import) return Fail($"{arg} needs a pack file.", out error);
@@ -195,6 +203,8 @@ public sealed record AppOptions
             return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
+        if (options.PackId != null && (options.EditFile != null || options.Sample != null || options.Daily != null || options.TourDirectory != null || options.PlayLevels != null))
+            return Fail("--pack plays the pack's own levels; it cannot be used with --edit, --sample, --daily, --tour or --play-levels.", out error);
         if (options.EditFile != null && (options.Sample != null || options.Level != null || options.Daily != null || options.TourDirectory != null || options.PlayLevels != null))
             return Fail("--edit plays the edited level itself; it cannot be used with --sample, --level, --daily, --tour or --play-levels.", out error);
         if (options.PlayLevels != null && (options.TourDirectory != null || options.Sample != null || options.Level != null || options.Daily != null || options.CaptureDirectory != null || options.ScriptFile != null))

@@ -117,7 +117,7 @@ public sealed class Composition
             SkippedLevelsNotice.AddTo(scene, skipped);
         })).ToList();
 
-    /// <summary>The scene list of --edit: the boot scene and the edited level.</summary>
+    /// <summary>The scene list of --edit or --pack: the boot scene and the levels given.</summary>
     public static Composition ForEdit(SceneList scenes) => new(new ResourceStore(null), scenes, []);
 
     /// <summary>

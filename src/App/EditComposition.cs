@@ -54,4 +54,32 @@ public static class EditComposition
             return false;
         }
     }
+
+    /// <summary>--pack ID: the scene list of an imported pack's levels in its order, or the problem.</summary>
+    public static bool TryForPack(string dataDirectory, string id, out SceneList scenes, out string problem)
+    {
+        scenes = null!;
+        problem = "";
+        try
+        {
+            var (_, levels) = Whereabouts.Game.Packs.PackCampaign.Read(dataDirectory, id);
+            var resources = new ResourceStore(null);
+            var configs = resources.LoadAsset("Config/LevelConfigs.json", LevelJson.Parse<LevelConfigs>) ?? throw new InvalidDataException("LevelConfigs.json is missing.");
+            var lights = resources.LoadAsset("Config/LightConfigs.json", LevelJson.Parse<LightConfigs>) ?? throw new InvalidDataException("LightConfigs.json is missing.");
+            var builders = new List<Action<Host.SceneGraph.Scene>>();
+            for (var i = 0; i < levels.Count; i++)
+            {
+                var (level, street) = (levels[i].Level, levels[i].Street);
+                var next = i + 1 < levels.Count ? levels[i + 1].Street : null;
+                builders.Add(_ => LevelBuilder.Build(level, configs, lights, street, next));
+            }
+            scenes = GameSceneList.Build(builders);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            problem = ex.Message;
+            return false;
+        }
+    }
 }

@@ -50,6 +50,15 @@ public static class Program
             }
             composition = Composition.ForEdit(editScenes);
         }
+        else if (options.PackId != null)
+        {
+            if (!EditComposition.TryForPack(options.DataDirectory ?? Application.DefaultDataDirectory(), options.PackId, out var packScenes, out var packProblem))
+            {
+                Console.Error.WriteLine($"whereabouts: {packProblem}");
+                return 1;
+            }
+            composition = Composition.ForEdit(packScenes);
+        }
         else if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
         {
             if (!Composition.TryForGame(out composition, out var problem, resources))
@@ -61,6 +70,8 @@ public static class Program
         }
         // Wherever the folder comes from (--data-dir, XDG_DATA_HOME or HOME), it is the user's to mend.
         var dataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory();
+        // A pack's money, progress and record are its own: the shipped campaign's stay untouched.
+        if (options.PackId != null) dataDirectory = Path.Combine(Whereabouts.Game.Packs.PackCampaign.FolderOf(dataDirectory, options.PackId), Whereabouts.Game.Packs.PackCampaign.ProgressFolder);
         if (DataDirectoryCheck.Problem(dataDirectory) is { } folderProblem)
         {
             Console.Error.WriteLine($"whereabouts: {folderProblem}.");

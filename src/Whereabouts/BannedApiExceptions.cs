@@ -8,3 +8,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Whereabouts.Game.Packs.PackImporter", Justification = "Unpacks a checked pack into its own new folder, then moves it in whole.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Whereabouts.Game.Packs.PackExporter", Justification = "Reads a folder of levels and writes the pack file a player asked for.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Whereabouts.Game.Editing.EditWatch", Justification = "Polls the edited files' times where the folder cannot be watched.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Scope = "type", Target = "~T:Whereabouts.Game.Packs.PackCampaign", Justification = "Reads an imported pack's own folder in the data folder.")]
