@@ -60,9 +60,11 @@ public sealed class LiveStreet : Behaviour
         _watch = new EditWatch(root, [levelPath, streetPath], () =>
         {
             var edited = EditedLevel.Read(levelPath);
+            // The meshes are made here, off the frame loop, as the next level's street is.
+            var prepared = edited.IsGood ? StreetBuilder.Prepare(edited.Street!) : null;
             scheduler.Post(() =>
             {
-                if (!SceneObject.IsDestroyed) Apply(edited);
+                if (!SceneObject.IsDestroyed) Apply(edited, prepared);
             });
         });
     }
@@ -70,7 +72,9 @@ public sealed class LiveStreet : Behaviour
     protected override void OnDestroy() => _watch?.Dispose();
 
     /// <summary>Shows a save: a good one replaces the street, a bad one only its problems. Call on the frame loop.</summary>
-    public void Apply(EditedLevel edited)
+    /// <param name="edited">The save as read.</param>
+    /// <param name="prepared">The good save's street made ready on a worker; null makes it here.</param>
+    public void Apply(EditedLevel edited, PreparedStreet? prepared = null)
     {
         if (!edited.IsGood)
         {
@@ -82,7 +86,7 @@ public sealed class LiveStreet : Behaviour
         }
         var children = street.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--) SceneObject.DestroyImmediate(children[i].SceneObject);
-        StreetBuilder.Build(edited.Street!, street.Transform);
+        StreetBuilder.Build(prepared ?? StreetBuilder.Prepare(edited.Street!), street.Transform);
         Current = edited.Street;
         Problems = [];
         panel.SetActive(false);
