@@ -59,4 +59,15 @@ public sealed class FileSchemaTests
         using var document = JsonDocument.Parse(json);
         Assert.False(JsonSchema.FromText(FileSchemas.Level()).Evaluate(document.RootElement).IsValid);
     }
+
+    [Fact]
+    public void The_examples_in_the_written_format_read()
+    {
+        var docs = Path.Combine(Path.GetDirectoryName(AssetPaths.Assets)!, "docs", "levels.md");
+        var blocks = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(docs), "```json\n(.*?)```", System.Text.RegularExpressions.RegexOptions.Singleline)
+            .Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal(2, blocks.Count);
+        _Project.Scripts.Levels.LevelJson.Parse<_Project.Scripts.Levels.LevelFile>(blocks[0], "level example");
+        _Project.Scripts.Street.Data.StreetFile.Parse(blocks[1], "street example");
+    }
 }
