@@ -48,6 +48,18 @@ public sealed record AppOptions
     /// <summary>Checks every level and street file and exits.</summary>
     public bool Validate { get; init; }
 
+    /// <summary>A level or street file to play and watch, its street swapped in on each save.</summary>
+    public string? EditFile { get; init; }
+
+    /// <summary>The id of an imported pack whose levels play as their own campaign, with progress of their own.</summary>
+    public string? PackId { get; init; }
+
+    /// <summary>A level pack to check and add to the data folder, then exit.</summary>
+    public string? ImportPack { get; init; }
+
+    /// <summary>A folder of levels and the pack file to write from it, then exit.</summary>
+    public (string Folder, string File)? ExportPack { get; init; }
+
     /// <summary>The most frames --frames and --exit-after-frames take: over four hours at 60 a second.</summary>
     public const int MaxFrames = 1_000_000;
 
@@ -81,6 +93,13 @@ public sealed record AppOptions
                               (file and field) and exit with 0 when all pass
           --frame-log FILE    write one line per frame to FILE: frame times, the game's
                               state, managed bytes allocated and collection counts
+          --edit FILE         play the level of FILE (a level or street file) and show each
+                              save of it at once; problems of a bad save are listed on screen
+          --pack ID           play the imported pack ID as its own campaign, its progress kept apart
+          --import FILE       check a level pack and add it to the data folder, then exit
+          --export-pack DIR FILE
+                              write the levels of DIR (Levels/, Streets/, manifest.json)
+                              as one pack FILE, then exit
           --version           print the version and the commit it was built from
           --help              show this text
 
@@ -111,6 +130,22 @@ public sealed record AppOptions
                     break;
                 case "--validate":
                     options = options with { Validate = true };
+                    break;
+                case "--edit":
+                    if (Value() is not { Length: > 0 } edit) return Fail($"{arg} needs a level or street file.", out error);
+                    options = options with { EditFile = Path.GetFullPath(edit) };
+                    break;
+                case "--pack":
+                    if (Value() is not { Length: > 0 } packId) return Fail($"{arg} needs the id of an imported pack.", out error);
+                    options = options with { PackId = packId };
+                    break;
+                case "--import":
+                    if (Value() is not { Length: > 0 } import) return Fail($"{arg} needs a pack file.", out error);
+                    options = options with { ImportPack = Path.GetFullPath(import) };
+                    break;
+                case "--export-pack":
+                    if (Value() is not { Length: > 0 } folder || Value() is not { Length: > 0 } pack) return Fail($"{arg} needs a folder of levels and a pack file.", out error);
+                    options = options with { ExportPack = (Path.GetFullPath(folder), Path.GetFullPath(pack)) };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
@@ -175,6 +210,10 @@ public sealed record AppOptions
             return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--tour plays every level itself; it cannot be used with --sample, --level, --capture or --script.", out error);
+        if (options.PackId != null && (options.EditFile != null || options.Sample != null || options.Daily != null || options.TourDirectory != null || options.PlayLevels != null))
+            return Fail("--pack plays the pack's own levels; it cannot be used with --edit, --sample, --daily, --tour or --play-levels.", out error);
+        if (options.EditFile != null && (options.Sample != null || options.Level != null || options.Daily != null || options.TourDirectory != null || options.PlayLevels != null))
+            return Fail("--edit plays the edited level itself; it cannot be used with --sample, --level, --daily, --tour or --play-levels.", out error);
         if (options.PlayLevels != null && (options.TourDirectory != null || options.Sample != null || options.Level != null || options.Daily != null || options.CaptureDirectory != null || options.ScriptFile != null))
             return Fail("--play-levels plays the levels itself from level 1; it cannot be used with --tour, --sample, --level, --daily, --capture or --script.", out error);
         return true;

@@ -117,6 +117,9 @@ public sealed class Composition
             SkippedLevelsNotice.AddTo(scene, skipped);
         })).ToList();
 
+    /// <summary>The scene list of --edit or --pack: the boot scene and the levels given.</summary>
+    public static Composition ForEdit(SceneList scenes) => new(new ResourceStore(null), scenes, []);
+
     /// <summary>
     /// The scene list a sample runs in: the framework's samples and their menu, so Escape can go
     /// back to the menu and the menu can open each sample.

@@ -31,6 +31,7 @@ public static class Program
             return 0;
         }
         if (options.Validate) return Validate.ValidateRun.Run(Console.Out);
+        if (options.ExportPack is { } export) return PackCommands.Export(export.Folder, export.File);
         // The native rasteriser would crash on a font cut short; checked here, it is one line.
         if (Host.Raylib.Ui.InterfaceFonts.Problem() is { } fontProblem)
         {
@@ -46,7 +47,25 @@ public static class Program
         // The game's files are read and checked before anything is written or the window opens;
         // the engine reads through the same store.
         Composition? composition = null;
-        if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
+        if (options.EditFile != null)
+        {
+            if (!EditComposition.TryFor(options.EditFile, out var editScenes, out var editProblem))
+            {
+                Console.Error.WriteLine($"whereabouts: {options.EditFile} could not be read: {editProblem}");
+                return 1;
+            }
+            composition = Composition.ForEdit(editScenes);
+        }
+        else if (options.PackId != null)
+        {
+            if (!EditComposition.TryForPack(options.DataDirectory ?? Application.DefaultDataDirectory(), options.PackId, out var packScenes, out var packProblem))
+            {
+                Console.Error.WriteLine($"whereabouts: {packProblem}");
+                return 1;
+            }
+            composition = Composition.ForEdit(packScenes);
+        }
+        else if (sample == null && options.TourDirectory == null && options.PlayLevels == null)
         {
             if (!Composition.TryForGame(out composition, out var problem, resources))
             {
@@ -57,6 +76,8 @@ public static class Program
         }
         // Wherever the folder comes from (--data-dir, XDG_DATA_HOME or HOME), it is the user's to mend.
         var dataDirectory = options.DataDirectory ?? Application.DefaultDataDirectory();
+        // A pack's money, progress and record are its own: the shipped campaign's stay untouched.
+        if (options.PackId != null) dataDirectory = Path.Combine(Whereabouts.Game.Packs.PackCampaign.FolderOf(dataDirectory, options.PackId), Whereabouts.Game.Packs.PackCampaign.ProgressFolder);
         if (DataDirectoryCheck.Problem(dataDirectory) is { } folderProblem)
         {
             Console.Error.WriteLine($"whereabouts: {folderProblem}.");
@@ -73,6 +94,7 @@ public static class Program
             Console.Error.WriteLine($"whereabouts: {lockProblem}.");
             return 2;
         }
+        if (options.ImportPack != null) return PackCommands.Import(options.ImportPack, dataDirectory);
         if (options.TourDirectory != null || options.PlayLevels != null) return TourRun.Run(options);
         composition ??= Composition.ForSamples();
         if (sample == null && options.Level is { } wanted)
@@ -129,7 +151,7 @@ public static class Program
                 engine.Scenes.LoadNow(run.Current);
                 return;
             }
-            var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : 0;
+            var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : options.EditFile != null ? 1 : 0;
             // The boot scene sets the frame rate; a direct start at a level skips it.
             if (index != 0) engine.Time.TargetFrameRate = 60;
             if (index < 0 || index >= game.Count)

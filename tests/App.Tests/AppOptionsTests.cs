@@ -43,6 +43,9 @@ public sealed class AppOptionsTests
         Assert.Equal((12, Path.GetFullPath("f.tsv"), Path.GetFullPath("d")), (p.PlayLevels, p.FrameLogFile, p.DataDirectory));
         Assert.Equal(TourPlan.Play(12), Tour.TourRun.PlanOf(p));
         Assert.Equal(TourPlan.Pictures(Path.GetFullPath("t")), Tour.TourRun.PlanOf(t));
+        Assert.True(AppOptions.TryParse(["--edit", "l.json", "--import", "p.zip", "--export-pack", "dir", "p.zip"], out var e, out error), error);
+        Assert.Equal((Path.GetFullPath("l.json"), Path.GetFullPath("p.zip"), (Path.GetFullPath("dir"), Path.GetFullPath("p.zip"))), (e.EditFile, e.ImportPack, e.ExportPack));
+        Assert.True(AppOptions.TryParse(["--pack", "cairo", "--level", "2"], out var pk, out _) && pk is { PackId: "cairo", Level: 2 });
     }
 
     [Theory]
@@ -89,6 +92,12 @@ public sealed class AppOptionsTests
     [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--daily", "2026-12-24")]
     [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--capture", "c")]
     [InlineData("--play-levels plays the levels itself", "--play-levels", "3", "--script", "s.txt")]
+    [InlineData("--edit needs a level or street file", "--edit")]
+    [InlineData("--edit plays the edited level itself", "--edit", "l.json", "--level", "2")]
+    [InlineData("--import needs a pack file", "--import")]
+    [InlineData("--pack needs the id of an imported pack", "--pack")]
+    [InlineData("--pack plays the pack's own levels", "--pack", "cairo", "--edit", "l.json")]
+    [InlineData("--export-pack needs a folder of levels and a pack file", "--export-pack", "dir")]
     public void Bad_command_lines_give_one_clear_message(string expected, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

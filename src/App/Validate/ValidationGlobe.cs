@@ -20,7 +20,7 @@ public static class ValidationGlobe
             var camera = new SceneObject("Main Camera", rig.Transform);
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
             camera.AddComponent(new Camera { FieldOfView = 60f });
-            var component = new GlobeComponent { autoRotationSpeed = 0f };
+            var component = new GlobeComponent { autoRotationSpeed = 0f, showCitiesList = new(Whereabouts.Game.Content.CityMarkers.Load(host.Engine.Resources).cities) };
             if (countriesResource != null) component.data.countriesResource = countriesResource;
             globe = new SceneObject("Space").AddComponent(component);
         });

@@ -8,8 +8,11 @@ namespace _Project.Scripts.General;
 /// <summary>The flow states' bridge to the signal bus and the wait system.</summary>
 public class DiAdapter : InjectedMono
 {
-    /// <summary>The points a finished level reports, won or lost; a win credits them. The one place the amount is set.</summary>
+    /// <summary>The points a finished level reports by default, won or lost; Config/Rewards.json may set others.</summary>
     public const int FinishAmount = 20;
+
+    /// <summary>The points this level's finish reports; a win credits them.</summary>
+    public int finishAmount = FinishAmount;
 
     public enum DiAdapterActionType
     {
@@ -39,12 +42,12 @@ public class DiAdapter : InjectedMono
     public void OnWin(float time) => _waitSystem.WaitRoutine(time, OnWin);
 
     public void OnWin() =>
-        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = true, AmountOfPoints = FinishAmount, ShowPoints = true });
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = true, AmountOfPoints = finishAmount, ShowPoints = true });
 
     public void OnFail(float time) => _waitSystem.WaitRoutine(time, OnFail);
 
     public void OnFail() =>
-        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = false, AmountOfPoints = FinishAmount, ShowPoints = false });
+        _signalBus.Fire(new FinishLevelHandler.FinishSignal { IsWin = false, AmountOfPoints = finishAmount, ShowPoints = false });
 
     private void OnDiAdapterData(DiAdapterData obj)
     {

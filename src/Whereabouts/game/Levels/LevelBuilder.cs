@@ -60,6 +60,8 @@ public static class LevelBuilder
         {
             directDrag = true, zoomMinDistance = ClosestZoomDistance, data = { countriesResource = GeodataResource.Countries50 },
         });
+        var resources = Host.Runtime.Engine.Current.Resources;
+        globe.showCitiesList = new(Whereabouts.Game.Content.CityMarkers.Load(resources).cities);
         // The fair pick: the aim's resolver, the pick judged as meant, then the reveal.
         globe.pickResolver = globe.CreatePickResolver();
         globe.pickResolver.markersYieldToLand = !level.isCity;
@@ -81,7 +83,7 @@ public static class LevelBuilder
             CosmoEnvironment = cosmo,
             LevelConfigs = configs,
         });
-        var diAdapter = flow.AddComponent<DiAdapter>();
+        var diAdapter = flow.AddComponent(new DiAdapter { finishAmount = Whereabouts.Game.Content.Rewards.Load(resources).finishAmount });
         var select = flow.AddComponent(new GlobeSelect { fair = true, stopIdleSpin = true });
         var stateMachine = flow.AddComponent(new StateMachine
         {

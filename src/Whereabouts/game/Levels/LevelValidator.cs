@@ -95,7 +95,7 @@ public static class LevelValidator
         }
         if (!globe.showCitiesList.Contains(answer))
         {
-            problem(field, $"\"{answer}\" is not in the globe's showCitiesList, so the city gets no marker.");
+            problem(field, $"\"{answer}\" is not in Config/CityMarkers.json, so the city gets no marker.");
             return;
         }
         if (GlobeAiming.PlaceOf(globe, answer, isCity: true) == null)
