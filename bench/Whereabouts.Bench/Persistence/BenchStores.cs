@@ -14,7 +14,7 @@ internal static class BenchStores
         return store;
     }
 
-    /// <summary>count entries spread evenly over the seven value types.</summary>
+    /// <summary>count entries spread evenly over the seven value types, committed so that the writer sees them.</summary>
     public static SavableAPI Mixed(int count)
     {
         var store = Empty();
@@ -32,6 +32,8 @@ internal static class BenchStores
                 default: store.SaveString(id, $"entry {i}"); break;
             }
         }
+        // The writer reads the last commit, not the live entries: without it a write encodes an empty store.
+        store.Commit();
         return store;
     }
 }
