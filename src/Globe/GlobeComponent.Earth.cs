@@ -40,7 +40,7 @@ public sealed partial class GlobeComponent
                 GlobeObjects.AddMesh(GlobeObjects.CreateChild("LandPart", land.Transform), sharedLand.CreateMesh(k), material);
             return;
         }
-        var builder = new LandMeshBuilder(MaxLandVertices);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, MaxLandVertices);
         for (var c = 0; c < countries.Length; c++)
             for (var r = 0; r < countries[c].regions.Count; r++)
                 builder.Add(GetRegionTriangles(c, r), palette[c]);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using _Project.Scripts.General;
@@ -43,6 +44,10 @@ public sealed class TourDriver : IWindowDriver
     private static readonly Vector2 LookTo = new(900f, 380f);
     private const int LookFrames = 60;
 
+    // Tries of the aim points, and frames waited after each turn for the aim to show the place.
+    private const int AimAttempts = 3;
+    private const int SettleFrames = 6;
+
     /// <summary>How long a player takes to turn the globe to the pick.</summary>
     public const float TurnSeconds = 1f;
 
@@ -81,6 +86,9 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>Levels begun, each repeat counted.</summary>
     public int Played { get; private set; }
 
+    /// <summary>Levels played to their end, each repeat counted; a level given up is not.</summary>
+    public int Finished { get; private set; }
+
     /// <summary>Levels finished with the answer picked, and with another place picked (a player's pace).</summary>
     public int Won { get; private set; }
 
@@ -89,13 +97,18 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>Pictures are the same on every machine at the fixed delta; a player's pace has the real one.</summary>
     public bool FixedDelta => !_plan.PlayerPace;
 
+    /// <summary>Milliseconds the tour's own step took before the last frame: its aiming is not the game's work.</summary>
+    public double LastStepMs { get; private set; }
+
     public void BeforeFrame(Engine engine)
     {
+        var start = Stopwatch.GetTimestamp();
         _engine = engine;
         // At the fixed delta the tour may draw as fast as the machine can; a player's pace keeps the game's cap.
         if (!_plan.PlayerPace) engine.Time.TargetFrameRate = 0;
         _steps ??= Run();
         if (!_steps.MoveNext()) engine.Application.Quit();
+        LastStepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public string? CapturePath(Engine engine)
@@ -143,7 +156,11 @@ public sealed class TourDriver : IWindowDriver
                     if (Played < wanted) _engine.Scenes.LoadScene(scene.BuildIndex % _levelNames.Count + 1);
                     break;
                 }
-                if (!more) break;
+                if (!more)
+                {
+                    Finished++;
+                    break;
+                }
                 yield return null;
             }
         }
@@ -244,10 +261,11 @@ public sealed class TourDriver : IWindowDriver
         globe.autoRotationSpeed = 0f;
         var cosmo = levelData.CosmoEnvironment!;
         // Turned even when the globe already rests on a fitting place, as a player would.
-        for (var attempt = 0; attempt < 2 && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
+        var good = (Vector3?)null;
+        for (var attempt = 0; attempt < AimAttempts && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
         {
-            // The second try works the points out afresh, on the globe as it is now.
-            if (attempt == 1 || aims == null) aims = AimPoints(globe, levelData, miss);
+            // A later try works the points out afresh, on the globe as it is now, and the last one adds the place's own centre.
+            if (attempt > 0 || aims == null) aims = AimPoints(globe, levelData, miss, attempt == AimAttempts - 1);
             for (var p = 0; p < aims.Count; p++)
             {
                 var eye = (Camera.Main ?? camera).Transform.Position;
@@ -264,18 +282,26 @@ public sealed class TourDriver : IWindowDriver
                     }
                 }
                 GlobeAiming.Face(globe.Transform, aims[p], eye);
-                yield return null;
-                yield return null;
-                if (Aimed(cosmo, levelData, miss)) break;
+                // The aim is checked on the frames after the turn, a slow frame's late markers and highlight included.
+                for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
+                if (!Aimed(cosmo, levelData, miss)) continue;
+                good = aims[p];
+                break;
             }
         }
-        if (!Aimed(cosmo, levelData, miss))
-        {
-            if (miss) throw new TourStuckException($"no land beside \"{levelData.Country}\" could be aimed at");
-            Log.Warning($"Tour: {name} could not aim at \"{levelData.Country}\"; the aim shows \"{cosmo.GetActiveCountry().Name}\".");
-        }
+        // Never left to wait on a Select that the aim keeps disabled: the level is given up at once.
+        if (good is not { } aimed)
+            throw new TourStuckException(miss
+                ? $"no land beside \"{levelData.Country}\" could be aimed at"
+                : $"\"{levelData.Country}\" could not be put under the aim (it shows \"{cosmo.GetActiveCountry().Name}\")");
         since = Now();
         while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime)) yield return null;
+        // What drifted off the checked place in the rest is put back before Select.
+        if (!Aimed(cosmo, levelData, miss))
+        {
+            GlobeAiming.Face(globe.Transform, aimed, (Camera.Main ?? camera).Transform.Position);
+            for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
+        }
         if (!player)
         {
             _capture = Picture(name, "globe");
@@ -338,8 +364,14 @@ public sealed class TourDriver : IWindowDriver
         Click(onwards.SceneObject);
     }
 
-    private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss) =>
-        miss ? NeighbourLand.Points(globe, level.Country, level.isCity) : GlobeAiming.PlacePoints(globe, level.Country, level.isCity);
+    private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss, bool withCentre = false)
+    {
+        if (miss) return NeighbourLand.Points(globe, level.Country, level.isCity);
+        var points = GlobeAiming.PlacePoints(globe, level.Country, level.isCity, withCentre ? 2 * GlobeAiming.DefaultPointCount : GlobeAiming.DefaultPointCount);
+        if (!withCentre) return points;
+        var centre = level.isCity ? globe.cities.Find(c => c.name == level.Country)?.sphereLocation : GlobeAiming.PlaceOf(globe, level.Country, false);
+        return centre is { } c ? [.. points, c] : points;
+    }
 
     private static bool Aimed(CosmoManager cosmo, LevelData level, bool miss) =>
         miss ? cosmo.CurrentPick is { Found: true, IsWin: false } : cosmo.GetActiveCountry().Name == level.Country;

@@ -51,6 +51,7 @@ public sealed class LandMeshBuilder
         var normals = new Vector3[mesh.Vertices.Length];
         for (var i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(mesh.Vertices[i]);
         mesh.Normals = normals;
+        mesh.Horizon = HorizonCap.FromPoints(mesh.Vertices);
         _meshes.Add(mesh);
         _vertices.Clear();
         _colors.Clear();

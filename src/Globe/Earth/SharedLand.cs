@@ -28,6 +28,6 @@ public sealed class SharedLand
     public Mesh CreateMesh(int k)
     {
         var part = Parts[k];
-        return new Mesh(part.Name) { Vertices = part.Vertices, Normals = part.Normals, Colors = part.Colors, Indices = part.Indices };
+        return new Mesh(part.Name) { Vertices = part.Vertices, Normals = part.Normals, Colors = part.Colors, Indices = part.Indices, Horizon = part.Horizon };
     }
 }

@@ -78,7 +78,7 @@ public sealed class GeographyModel
     public SharedLand Land(Color[] palette, int maxVertices)
     {
         if (_land is { } made && made.Matches(palette)) return made;
-        var builder = new LandMeshBuilder(maxVertices);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, maxVertices);
         for (var c = 0; c < _countries.Length; c++)
             for (var r = 0; r < _countries[c].regions.Count; r++)
                 builder.Add(Triangles(c, r), palette[c]);
