@@ -57,7 +57,7 @@ public sealed class TourDriverTests
         Assert.Equal(levels, scenes.Count);
         var misses = scenes.Select((index, i) => i % 2 == 1 && scenes.IndexOf(index) == i).Count(m => m);
         Assert.True(misses > 0);
-        Assert.Equal((levels, levels - misses, misses), (tour.Played, tour.Won, tour.Lost));
+        Assert.Equal((levels, levels, levels - misses, misses), (tour.Played, tour.Finished, tour.Won, tour.Lost));
         Assert.Equal(1, scenes[0]);
         Assert.InRange(scenes.IndexOf(names.Count), 1, levels - 2);
         // The game's own cap, which the picture tour lifts.
