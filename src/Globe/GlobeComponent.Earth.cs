@@ -38,6 +38,7 @@ public sealed partial class GlobeComponent
             var sharedLand = shared.Land(palette, MaxLandVertices);
             for (var k = 0; k < sharedLand.Parts.Count; k++)
                 GlobeObjects.AddMesh(GlobeObjects.CreateChild("LandPart", land.Transform), sharedLand.CreateMesh(k), material);
+            DrawCoarseLand(land, material, palette);
             return;
         }
         var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, MaxLandVertices);

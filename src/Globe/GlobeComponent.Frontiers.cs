@@ -64,6 +64,7 @@ public sealed partial class GlobeComponent
             isDirty = true;
             if (frontiersLayer != null) _frontiersLayer!.SetActive(value);
             else DrawFrontiers();
+            ApplyDetail();
         }
     }
 
@@ -153,6 +154,7 @@ public sealed partial class GlobeComponent
             for (var k = 0; k < placed.Vertices.Length; k++)
                 GlobeObjects.AddMesh(GlobeObjects.CreateChild("flayer", _frontiersLayer.Transform), placed.CreateMesh(k), _frontiersMaterial);
             _frontiersLayer.SetActive(_showFrontiers);
+            DrawCoarseFrontiers();
             return;
         }
         for (var k = 0; k < frontiers.Length; k++)

@@ -50,7 +50,7 @@ public static class LevelBuilder
 
         var cosmoObject = new SceneObject("CosmoEnvironment");
         cosmoObject.Transform.Position = GlobeCentre;
-        var globe = cosmoObject.AddComponent(new GlobeComponent { directDrag = true, frontiersByPlace = true, data = { countriesResource = GeodataResource.Countries50 } });
+        var globe = cosmoObject.AddComponent(new GlobeComponent { directDrag = true, frontiersByPlace = true, coarseCountriesResource = GeodataResource.Countries, data = { countriesResource = GeodataResource.Countries50 } });
         // The fair pick: the aim's resolver, the pick judged as meant, then the reveal.
         globe.pickResolver = globe.CreatePickResolver();
         globe.pickResolver.markersYieldToLand = !level.isCity;
