@@ -50,7 +50,7 @@ public sealed class TourDriverTests
         });
 
         Assert.True(host.Engine.Application.QuitRequested, $"the run never ended: {tour.Played} levels begun, {string.Join("; ", tour.Failures)}; {string.Join(",", scenes)}");
-        Assert.Empty(tour.Failures);
+        Assert.True(tour.Failures.Count == 0, string.Join("; ", tour.Failures));
         Assert.False(tour.FixedDelta);
         Assert.Equal(0, pictures);
         // Every other new level missed; a level the game brings back is won.

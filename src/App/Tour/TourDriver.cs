@@ -282,7 +282,10 @@ public sealed class TourDriver : IWindowDriver
                     }
                 }
                 GlobeAiming.Face(globe.Transform, aims[p], eye);
-                // The aim is checked on the frames after the turn, a slow frame's late markers and highlight included.
+                // The aim is checked on the frames after the turn (never on the one before it, whose
+                // highlight is of the last point), a slow frame's late markers and highlight included.
+                yield return null;
+                yield return null;
                 for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
                 if (!Aimed(cosmo, levelData, miss)) continue;
                 good = aims[p];
@@ -290,16 +293,19 @@ public sealed class TourDriver : IWindowDriver
             }
         }
         // Never left to wait on a Select that the aim keeps disabled: the level is given up at once.
-        if (good is not { } aimed)
+        // (A highlight that came late, after the last point's frames, shows a fitting place all the same.)
+        if (good == null && !Aimed(cosmo, levelData, miss))
             throw new TourStuckException(miss
                 ? $"no land beside \"{levelData.Country}\" could be aimed at"
                 : $"\"{levelData.Country}\" could not be put under the aim (it shows \"{cosmo.GetActiveCountry().Name}\")");
         since = Now();
         while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime)) yield return null;
         // What drifted off the checked place in the rest is put back before Select.
-        if (!Aimed(cosmo, levelData, miss))
+        if (good is { } aimed && !Aimed(cosmo, levelData, miss))
         {
             GlobeAiming.Face(globe.Transform, aimed, (Camera.Main ?? camera).Transform.Position);
+            yield return null;
+            yield return null;
             for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
         }
         if (!player)
