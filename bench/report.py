@@ -22,7 +22,7 @@ GOALS = [
     (r"GlobeComponentBenchmarks\.SteadyFrame", "0 B per frame", lambda mean_ns, alloc: alloc == 0),
     (r"SampleFrameBenchmarks\.", "0 B per frame", lambda mean_ns, alloc: alloc == 0),
     (r"GlobeComponentBenchmarks\.LaterStartUp", "≤ 2 ms, ≤ 0.5 MB", lambda mean_ns, alloc: mean_ns <= 2e6 and alloc <= 512 * 1024),
-    (r"GlobeComponentBenchmarks\.StartUp", "≤ 100 ms", lambda mean_ns, alloc: mean_ns <= 100e6),
+    (r"GlobeComponentBenchmarks\.StartUp$", "≤ 100 ms", lambda mean_ns, alloc: mean_ns <= 100e6),
     (r"CommitBenchmarks\.SaveAndCommit\(Entries=1000\)", "< 20 µs", lambda mean_ns, alloc: mean_ns < 20e3),
 ]
 
@@ -59,20 +59,21 @@ def benchmark_rows(run_dir):
     for path in sorted(glob.glob(os.path.join(run_dir, "results", "*-report.csv"))):
         type_name = os.path.basename(path).split("-report")[0].split(".")[-1]
         with open(path, newline="") as f:
-            reader = csv.DictReader(f)
-            fixed = {"Method", "Job", "Mean", "Error", "StdDev", "Median", "Allocated", "Ratio", "RatioSD", "Gen0", "Gen1", "Gen2",
-                     "Alloc Ratio", "Categories"}
-            for r in reader:
-                params = [f"{k}={v}" for k, v in r.items() if k not in fixed and k[:1].isupper() and not k.startswith(("Iteration", "Launch", "Warmup", "Run", "Unroll", "Invocation", "Toolchain", "Runtime", "Platform", "Jit", "Affinity", "Server", "Concurrent", "Force", "Env", "Gc", "Build", "Arguments", "NuGet", "Allow", "Max", "Min", "Outlier", "Power", "Evaluate", "Memory", "Heap", "Retain", "Cpu", "Mean", "Error", "StdDev", "Median", "Allocated"))]
-                name = f"{type_name}.{r['Method']}" + (f"({', '.join(params)})" if params else "")
-                mean_ns = nanoseconds(r.get("Mean", ""))
-                alloc = bytes_of(r.get("Allocated", ""))
-                goal, met = "none set", "—"
-                for pattern, text, test in GOALS:
-                    if re.search(pattern, name):
-                        goal, met = text, "yes" if test(mean_ns, alloc) else "**no**"
-                        break
-                rows.append((name, f"{r.get('Mean', '').strip()} ± {r.get('Error', '').strip()}", r.get("Allocated", "-").strip() or "-", goal, met))
+            records = list(csv.DictReader(f))
+        stats = {"Method", "Mean", "Error", "StdDev", "Median", "Allocated", "Ratio", "RatioSD", "Gen0", "Gen1", "Gen2", "Alloc Ratio"}
+        # The parameters are the columns whose values differ between the file's rows; the job's settings do not.
+        varying = [k for k in (records[0].keys() if records else []) if k not in stats and len({r[k] for r in records}) > 1]
+        for r in records:
+            params = [f"{k}={r[k]}" for k in varying]
+            name = f"{type_name}.{r['Method']}" + (f"({', '.join(params)})" if params else "")
+            mean_ns = nanoseconds(r.get("Mean", ""))
+            alloc = bytes_of(r.get("Allocated", ""))
+            goal, met = "none set", "—"
+            for pattern, text, test in GOALS:
+                if re.search(pattern, name):
+                    goal, met = text, "yes" if test(mean_ns, alloc) else "**no**"
+                    break
+            rows.append((name, f"{r.get('Mean', '').strip()} ± {r.get('Error', '').strip()}", r.get("Allocated", "-").strip() or "-", goal, met))
     return rows
 
 
