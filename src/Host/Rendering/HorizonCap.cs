@@ -7,31 +7,14 @@ namespace Host.Rendering;
 /// two radii. Beyond the horizon of the sphere under it a renderer can leave the mesh out, since the
 /// globe it belongs to hides it.
 /// </summary>
-public readonly record struct HorizonCap
+/// <param name="Axis">The cap's middle direction, of length 1.</param>
+/// <param name="HalfAngle">The largest angle between the axis and a point's direction, in radians.</param>
+/// <param name="MinRadius">The nearest of the points to the origin: the sphere that hides what lies beyond its horizon.</param>
+/// <param name="MaxRadius">The farthest of the points from the origin.</param>
+public readonly record struct HorizonCap(Vector3 Axis, float HalfAngle, float MinRadius, float MaxRadius)
 {
     // About half a degree more, for the flat triangles and the rounding of the angles.
     private const float Margin = 0.01f;
-
-    /// <summary>A cap around the unit axis, its half-angle in radians, its points between the two radii.</summary>
-    public HorizonCap(Vector3 axis, float halfAngle, float minRadius, float maxRadius)
-    {
-        Axis = axis;
-        HalfAngle = halfAngle;
-        MinRadius = minRadius;
-        MaxRadius = maxRadius;
-    }
-
-    /// <summary>The cap's middle direction, of length 1.</summary>
-    public Vector3 Axis { get; }
-
-    /// <summary>The largest angle between the axis and a point's direction, in radians.</summary>
-    public float HalfAngle { get; }
-
-    /// <summary>The nearest of the points to the origin: the sphere that hides what lies beyond its horizon.</summary>
-    public float MinRadius { get; }
-
-    /// <summary>The farthest of the points from the origin.</summary>
-    public float MaxRadius { get; }
 
     /// <summary>The cap around the points' mean direction; null when they are none or gather at the origin.</summary>
     public static HorizonCap? FromPoints(ReadOnlySpan<Vector3> points)
