@@ -18,7 +18,7 @@ public sealed class LandMeshBuilder
     public LandMeshBuilder(int maxVertices) => _maxVertices = maxVertices;
 
     /// <summary>Adds one region; its points share vertices within the region only, so each keeps its colour.</summary>
-    public void Add(Vector3[] triangles, Color color)
+    public void Add(ReadOnlySpan<Vector3> triangles, Color color)
     {
         if (triangles.Length == 0) return;
         if (_vertices.Count + triangles.Length > _maxVertices) Flush();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Host.Maths;
 using Host.Rendering;
 
@@ -39,7 +40,7 @@ public sealed class PlacedLandBuilder
         for (var t = 0; t < _pending.Length; t++)
         {
             if (_pending[t] is not { Count: > 0 } list) continue;
-            (_tiles[t] ??= new LandMeshBuilder(_maxVertices)).Add(list.ToArray(), color);
+            (_tiles[t] ??= new LandMeshBuilder(_maxVertices)).Add(CollectionsMarshal.AsSpan(list), color);
             list.Clear();
         }
     }

@@ -6,8 +6,9 @@ namespace Globe.Frontiers;
 
 /// <summary>
 /// Border segments regrouped by place for drawing: each segment goes to the tile of its middle
-/// (<see cref="SphereTiles"/>), and within a tile the segment ends are shared vertices of an indexed
-/// line list, so a chunk beyond the horizon is left out whole and a drawn one has each point once.
+/// (<see cref="SphereTiles"/>), and within a tile an outline's consecutive segments share their
+/// ends in an indexed line list, so a chunk beyond the horizon is left out whole and a drawn one
+/// has about one vertex per segment instead of two.
 /// </summary>
 public sealed class PlacedFrontiers
 {
@@ -59,27 +60,25 @@ public sealed class PlacedFrontiers
     public Mesh CreateMesh(int k) =>
         new("flayer") { Vertices = Vertices[k], Indices = Indices[k], Topology = MeshTopology.Lines, Horizon = Caps[k] };
 
+    // Segments come in outline order, so a segment mostly starts where the last one of its tile
+    // ended: sharing that end is nearly all the sharing there is, without hashing every point.
     private sealed class Chunk
     {
-        private readonly Dictionary<Vector3, int> _seen = new();
-
         public List<Vector3> Points { get; } = new();
 
         public List<int> Indices { get; } = new();
 
         public void Add(Vector3 a, Vector3 b)
         {
-            Indices.Add(IndexOf(a));
-            Indices.Add(IndexOf(b));
-        }
-
-        private int IndexOf(Vector3 p)
-        {
-            if (_seen.TryGetValue(p, out var i)) return i;
-            i = Points.Count;
-            _seen[p] = i;
-            Points.Add(p);
-            return i;
+            var last = Points.Count - 1;
+            if (last < 0 || Points[last] != a)
+            {
+                Points.Add(a);
+                last++;
+            }
+            Indices.Add(last);
+            Points.Add(b);
+            Indices.Add(last + 1);
         }
     }
 }

@@ -34,8 +34,9 @@ public sealed class PlacedDrawingTests
         {
             var points = placed.Vertices[k];
             Assert.InRange(points.Length, 2, maxVertices);
-            Assert.Equal(points.Length, points.Distinct().Count());
             var mesh = placed.CreateMesh(k);
+            // An outline's consecutive segments share their ends.
+            if (mesh.Indices.Length > 2) Assert.True(points.Length < mesh.Indices.Length, $"chunk {k}: {points.Length} points for {mesh.Indices.Length / 2} segments");
             Assert.Equal(MeshTopology.Lines, mesh.Topology);
             Assert.NotNull(mesh.Horizon);
             for (var i = 0; i + 1 < mesh.Indices.Length; i += 2) drawn.Add(Segment(points[mesh.Indices[i]], points[mesh.Indices[i + 1]]));
