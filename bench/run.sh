@@ -15,7 +15,7 @@ mkdir -p "$run"
 pin=(taskset -c "0-$((cores - 1))")
 {
   echo "date=$(date -u +%Y-%m-%d\ %H:%M) UTC"
-  echo "commit=$(git rev-parse --short HEAD)$(git diff --quiet HEAD -- src bench || echo ' with changes')"
+  echo "commit=$(git rev-parse --short HEAD)$(git diff --quiet HEAD -- src bench ':!*.md' || echo ' with changes')"
   echo "cores=0-$((cores - 1))"
   echo "machine=$(nproc) cores, $(uname -m)"
   echo "load_before=$(cut -d' ' -f1-3 /proc/loadavg)"

@@ -281,12 +281,14 @@ public sealed class TourDriver : IWindowDriver
                         yield return null;
                     }
                 }
-                GlobeAiming.Face(globe.Transform, aims[p], eye);
                 // The aim is checked on the frames after the turn (never on the one before it, whose
-                // highlight is of the last point), a slow frame's late markers and highlight included.
-                yield return null;
-                yield return null;
-                for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
+                // highlight is of the last point). The point is held under the eye meanwhile, as a
+                // player holds the aim: on a slow machine the camera may still be settling.
+                for (var f = 0; f < SettleFrames + 2 && (f < 2 || !Aimed(cosmo, levelData, miss)); f++)
+                {
+                    FaceAim(globe, aims[p], Camera.Main ?? camera);
+                    yield return null;
+                }
                 if (!Aimed(cosmo, levelData, miss)) continue;
                 good = aims[p];
                 break;
@@ -298,15 +300,12 @@ public sealed class TourDriver : IWindowDriver
             throw new TourStuckException(miss
                 ? $"no land beside \"{levelData.Country}\" could be aimed at"
                 : $"\"{levelData.Country}\" could not be put under the aim (it shows \"{cosmo.GetActiveCountry().Name}\")");
+        // A rest with the checked place held under the aim.
         since = Now();
-        while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime)) yield return null;
-        // What drifted off the checked place in the rest is put back before Select.
-        if (good is { } aimed && !Aimed(cosmo, levelData, miss))
+        while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime))
         {
-            GlobeAiming.Face(globe.Transform, aimed, (Camera.Main ?? camera).Transform.Position);
+            if (good is { } aimed) FaceAim(globe, aimed, Camera.Main ?? camera);
             yield return null;
-            yield return null;
-            for (var f = 0; f < SettleFrames && !Aimed(cosmo, levelData, miss); f++) yield return null;
         }
         if (!player)
         {
@@ -377,6 +376,24 @@ public sealed class TourDriver : IWindowDriver
         if (!withCentre) return points;
         var centre = level.isCity ? globe.cities.Find(c => c.name == level.Country)?.sphereLocation : GlobeAiming.PlaceOf(globe, level.Country, false);
         return centre is { } c ? [.. points, c] : points;
+    }
+
+    /// <summary>
+    /// Turns the globe so its local point lies where the aim (the view's centre) meets the globe, not
+    /// only on the line to the eye: while the camera still turns on a slow machine the two differ.
+    /// </summary>
+    private static void FaceAim(GlobeComponent globe, Vector3 localPoint, Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        var centre = globe.Transform.Position;
+        var forward = Vector3.Normalize(camera.Transform.Forward);
+        var radius = 0.5f * globe.Transform.LossyScale.X;
+        var fromCentre = eye - centre;
+        var b = Vector3.Dot(fromCentre, forward);
+        var disc = b * b - (fromCentre.LengthSquared() - radius * radius);
+        // An aim that misses the globe leaves the line to the eye.
+        var toward = disc < 0f ? fromCentre : eye + (-b - MathF.Sqrt(disc)) * forward - centre;
+        globe.Transform.Rotation = GlobeAiming.RotationFacing(localPoint, toward);
     }
 
     private static bool Aimed(CosmoManager cosmo, LevelData level, bool miss) =>
