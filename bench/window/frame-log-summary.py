@@ -8,6 +8,8 @@ import sys
 
 LONG_MS = 33.0
 SETTLE_S = 1.0
+# A frame in which the driver (the tour's aiming) worked longer than this is not the game's and is left out of the times.
+DRIVER_MS = 1.0
 
 
 def read(path):
@@ -24,7 +26,8 @@ def read(path):
                 if key not in row:
                     row[key] = 0
                 row[key] = int(row[key])
-            for key in ("time_s", "interval_ms", "busy_ms"):
+            row["driver_ms"] = row.get("driver_ms", "0")
+            for key in ("time_s", "interval_ms", "busy_ms", "driver_ms"):
                 row[key] = float(row[key])
             rows.append(row)
     return rows
@@ -45,9 +48,10 @@ def summarise(rows):
     played = rows[first + 1:]
     # The level's load frame, and the worst of the second after it (code met for the first time).
     first_second = [r["interval_ms"] for r in played if r["time_s"] - rows[first]["time_s"] <= 1.0]
-    times = [r["interval_ms"] for r in played]
+    measured = [r for r in played if r["driver_ms"] <= DRIVER_MS]
+    times = [r["interval_ms"] for r in measured]
     out = {
-        "frames": len(played),
+        "frames": len(played), "driver_frames": len(played) - len(measured),
         "p50": percentile(times, 50), "p95": percentile(times, 95), "p99": percentile(times, 99),
         "max": max(times), "over33": sum(t > LONG_MS for t in times),
         "load1": rows[first]["interval_ms"], "second1_max": max(first_second),
@@ -56,7 +60,9 @@ def summarise(rows):
     }
     # Frame rate and p99 in the two views a player rests in.
     for state, key in (("StreetView", "street"), ("GlobeSelect", "globe")):
-        ts = [r["interval_ms"] for r in played if r["state"] == state]
+        ts = [r["interval_ms"] for r in measured if r["state"] == state]
+        busy = [r["busy_ms"] for r in measured if r["state"] == state]
+        out[key + "_busy_p50"] = percentile(busy, 50)
         out[key + "_fps"] = 1000.0 * len(ts) / sum(ts) if ts else float("nan")
         out[key + "_p99"] = percentile(ts, 99)
     # Level switches: end of the old level's last frame to the end of the new level's first frame
@@ -115,9 +121,10 @@ def main(paths):
         nat = s["native_levels"]
         native = (f" (outside the collector's commit: after level 10 {nat[9]:.0f}, after level {len(nat)} {nat[-1]:.0f})"
                   if len(nat) >= 10 and s["has_committed"] else "")
-        print(f"{path}: {s['frames']} frames, p50 {s['p50']:.1f} ms, p95 {s['p95']:.1f}, p99 {s['p99']:.1f}, "
+        print(f"{path}: {s['frames']} frames ({s['driver_frames']} with the driver's own work left out), p50 {s['p50']:.1f} ms, p95 {s['p95']:.1f}, p99 {s['p99']:.1f}, "
               f"max {s['max']:.1f}, over {LONG_MS:.0f} ms: {s['over33']}; street {s['street_fps']:.1f} fps, p99 "
-              f"{s['street_p99']:.1f} ms; globe {s['globe_fps']:.1f} fps, p99 {s['globe_p99']:.1f} ms; switches from level 3: median "
+              f"{s['street_p99']:.1f} ms, busy p50 {s['street_busy_p50']:.2f} ms; globe {s['globe_fps']:.1f} fps, p99 {s['globe_p99']:.1f} ms, "
+              f"busy p50 {s['globe_busy_p50']:.2f} ms; switches from level 3: median "
               f"{s['switch_from3_median']:.1f} ms, max {s['switch_from3_max']:.1f}; collections gen0/1/2 "
               f"{s['gen0']}/{s['gen1']}/{s['gen2']}; RSS MiB after level 10 {rss10}, after level {len(rss)} "
               f"{rss[-1]:.0f}, peak {max(rss):.0f}{native}; bytes per frame after 1 s: {bpf}; level 1: load frame "
@@ -127,7 +134,8 @@ def main(paths):
         med = lambda key: statistics.median(r[key] for r in runs)
         print(f"median of {len(runs)}: p50 {med('p50'):.1f} ms, p95 {med('p95'):.1f}, p99 {med('p99'):.1f}, "
               f"max {med('max'):.1f}, over {LONG_MS:.0f} ms: {med('over33'):g}; street {med('street_fps'):.1f} fps, p99 "
-              f"{med('street_p99'):.1f} ms; globe {med('globe_fps'):.1f} fps, p99 {med('globe_p99'):.1f} ms; switches from level 3: median "
+              f"{med('street_p99'):.1f} ms, busy p50 {med('street_busy_p50'):.2f} ms; globe {med('globe_fps'):.1f} fps, p99 "
+              f"{med('globe_p99'):.1f} ms, busy p50 {med('globe_busy_p50'):.2f} ms; switches from level 3: median "
               f"{med('switch_from3_median'):.1f} ms, max {med('switch_from3_max'):.1f}; level 1 load frame "
               f"{med('load1'):.0f} ms, worst of its next second {med('second1_max'):.0f} ms; first two switches "
               f"{statistics.median(r['switches'][0] for r in runs if r['switches']):.0f} and "

@@ -30,7 +30,7 @@ for run in $(seq "$runs"); do
   code=0
   xvfb-run -a -s "-screen 0 1280x720x24" "${pin[@]}" dotnet "$dll" --data-dir "$work/data-$run" \
     --play-levels "$levels" --frame-log "$log" > "$work/out-$run.txt" 2>&1 || code=$?
-  # A level the driver could not finish is noted and the run goes on; its frames still count.
+  # The driver gives a level up at once when it cannot aim; a run that did not play every level is not summarised.
   if ! grep -q "^Played $levels of $levels levels" "$work/out-$run.txt"; then cat "$work/out-$run.txt"; exit 1; fi
   grep "^Played \|tour:" "$work/out-$run.txt" >&2
   [ "$code" = 0 ] || echo "run $run: exit code $code (see the lines above)" >&2

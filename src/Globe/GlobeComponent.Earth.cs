@@ -15,6 +15,8 @@ public sealed partial class GlobeComponent
     /// <summary>Vertices per land mesh, so that 16-bit indices suffice.</summary>
     public const int MaxLandVertices = 65000;
 
+    private const string OceanMeshKey = "Globe/ocean-sphere";
+
     private SceneObject? _earth;
 
     /// <summary>The ocean and land layer ("Earth"), or none before the earth is drawn.</summary>
@@ -27,7 +29,9 @@ public sealed partial class GlobeComponent
         _earth = GlobeObjects.CreateChild("Earth", Transform);
         var resources = Engine.Resources;
         var ocean = GlobeObjects.CreateChild("Ocean", _earth.Transform);
-        GlobeObjects.AddMesh(ocean, SphereMesh.Build(OceanRadius, 96, 48, "ocean"), GlobeMaterials.Load(resources, GlobeMaterials.Ocean));
+        // One ocean sphere per resource store, so a later level's globe makes no new one.
+        var sphere = resources.GetOrCreate(OceanMeshKey, () => SphereMesh.Build(OceanRadius, 96, 48, "ocean"));
+        GlobeObjects.AddMesh(ocean, GlobeObjects.Over(sphere), GlobeMaterials.Load(resources, GlobeMaterials.Ocean));
 
         var land = GlobeObjects.CreateChild("Land", _earth.Transform);
         land.Transform.LocalScale = new Vector3(LandScale);
@@ -38,9 +42,10 @@ public sealed partial class GlobeComponent
             var sharedLand = shared.Land(palette, MaxLandVertices);
             for (var k = 0; k < sharedLand.Parts.Count; k++)
                 GlobeObjects.AddMesh(GlobeObjects.CreateChild("LandPart", land.Transform), sharedLand.CreateMesh(k), material);
+            DrawCoarseLand(land, material, palette);
             return;
         }
-        var builder = new LandMeshBuilder(MaxLandVertices);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, MaxLandVertices);
         for (var c = 0; c < countries.Length; c++)
             for (var r = 0; r < countries[c].regions.Count; r++)
                 builder.Add(GetRegionTriangles(c, r), palette[c]);

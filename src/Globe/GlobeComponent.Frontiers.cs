@@ -40,6 +40,13 @@ public sealed partial class GlobeComponent
     public Vector3[][]? frontiers;
     /// <summary>Line-list indices, one array per entry of <see cref="frontiers"/>.</summary>
     public int[][]? frontiersIndices;
+    /// <summary>
+    /// Draws the borders grouped by place, each point once, so the renderer leaves out what lies
+    /// beyond the horizon; off, one line mesh per entry of <see cref="frontiers"/> as they are.
+    /// </summary>
+    public bool frontiersByPlace;
+    private PlacedFrontiers? _placedFrontiers;
+    private Vector3[][]? _placedFor;
     /// <summary>Marker size relative to <see cref="Cities.CityScaler.CITY_SIZE_ON_SCREEN"/>.</summary>
     public float cityIconSize = 1f;
 
@@ -57,6 +64,7 @@ public sealed partial class GlobeComponent
             isDirty = true;
             if (frontiersLayer != null) _frontiersLayer!.SetActive(value);
             else DrawFrontiers();
+            ApplyDetail();
         }
     }
 
@@ -106,6 +114,18 @@ public sealed partial class GlobeComponent
         frontiersIndices = shared.ChunkIndices;
     }
 
+    // The shared geography's grouping when the borders are its own, else one made for these.
+    private PlacedFrontiers PlacedFrontiersOf(Vector3[][] chunks)
+    {
+        if (data.geography is { } shared && ReferenceEquals(chunks, shared.Frontiers.Chunks)) return shared.Frontiers.Placed;
+        if (_placedFrontiers == null || !ReferenceEquals(_placedFor, chunks))
+        {
+            _placedFrontiers = PlacedFrontiers.Build(chunks, Earth.SphereTiles.GlobePerSide, FrontierChunks.MaxPointsPerChunk);
+            _placedFor = chunks;
+        }
+        return _placedFrontiers;
+    }
+
     private void CopySharedFrontiers()
     {
         if (_uncopiedFrontiers is not { } shared) return;
@@ -128,6 +148,15 @@ public sealed partial class GlobeComponent
         if (!SceneObject.ActiveInHierarchy || frontiers == null || frontiersIndices == null) return;
         SceneObject.DestroyImmediate(Transform.Find("Frontiers")?.SceneObject);
         _frontiersLayer = GlobeObjects.CreateChild("Frontiers", Transform);
+        if (frontiersByPlace)
+        {
+            var placed = PlacedFrontiersOf(frontiers);
+            for (var k = 0; k < placed.Vertices.Length; k++)
+                GlobeObjects.AddMesh(GlobeObjects.CreateChild("flayer", _frontiersLayer.Transform), placed.CreateMesh(k), _frontiersMaterial);
+            _frontiersLayer.SetActive(_showFrontiers);
+            DrawCoarseFrontiers();
+            return;
+        }
         for (var k = 0; k < frontiers.Length; k++)
         {
             var layer = GlobeObjects.CreateChild("flayer", _frontiersLayer.Transform);

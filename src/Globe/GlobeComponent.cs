@@ -153,6 +153,7 @@ public sealed partial class GlobeComponent : Behaviour
     protected override void Update()
     {
         if (!Time.Paused) GlobeUpdateMod();
+        UpdateDetail();
     }
 
     /// <summary>Loads the materials, takes the shared countries and then the cities, then draws.</summary>

@@ -15,6 +15,21 @@ public static class GlobeObjects
         return o;
     }
 
+    /// <summary>
+    /// A fresh mesh over another's arrays, which neither writes to: globes of later levels share one
+    /// geometry's memory and, on the GPU, its uploaded copy.
+    /// </summary>
+    public static Host.Rendering.Mesh Over(Host.Rendering.Mesh shared) => new(shared.Name)
+    {
+        Vertices = shared.Vertices,
+        Normals = shared.Normals,
+        Uvs = shared.Uvs,
+        Colors = shared.Colors,
+        Indices = shared.Indices,
+        Topology = shared.Topology,
+        Horizon = shared.Horizon,
+    };
+
     /// <summary>Adds a mesh holder and a renderer with the material.</summary>
     public static MeshRendererPair AddMesh(SceneObject o, Host.Rendering.Mesh mesh, Host.Rendering.Material material)
     {

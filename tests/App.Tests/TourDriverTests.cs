@@ -50,14 +50,14 @@ public sealed class TourDriverTests
         });
 
         Assert.True(host.Engine.Application.QuitRequested, $"the run never ended: {tour.Played} levels begun, {string.Join("; ", tour.Failures)}; {string.Join(",", scenes)}");
-        Assert.Empty(tour.Failures);
+        Assert.True(tour.Failures.Count == 0, string.Join("; ", tour.Failures));
         Assert.False(tour.FixedDelta);
         Assert.Equal(0, pictures);
         // Every other new level missed; a level the game brings back is won.
         Assert.Equal(levels, scenes.Count);
         var misses = scenes.Select((index, i) => i % 2 == 1 && scenes.IndexOf(index) == i).Count(m => m);
         Assert.True(misses > 0);
-        Assert.Equal((levels, levels - misses, misses), (tour.Played, tour.Won, tour.Lost));
+        Assert.Equal((levels, levels, levels - misses, misses), (tour.Played, tour.Finished, tour.Won, tour.Lost));
         Assert.Equal(1, scenes[0]);
         Assert.InRange(scenes.IndexOf(names.Count), 1, levels - 2);
         // The game's own cap, which the picture tour lifts.

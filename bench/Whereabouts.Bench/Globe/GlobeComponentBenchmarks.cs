@@ -47,7 +47,9 @@ public class GlobeComponentBenchmarks
         using var host = new HeadlessHost(resources: resources);
         GlobeComponent? globe = null;
         host.Load("globe", _ => globe = BuildScene(countries));
-        return globe!.frontiersPoints!.Count;
+        // What a level reads: the drawn chunks. The segment list is copied only for a caller that asks
+        // for it, which no level does, so asking here would time a copy the game never makes.
+        return globe!.frontiers!.Length;
     }
 
     [GlobalSetup(Target = nameof(LaterStartUp))]
@@ -62,7 +64,7 @@ public class GlobeComponentBenchmarks
     {
         GlobeComponent? globe = null;
         _later!.Load("globe", _ => globe = BuildScene(GeodataResource.Countries50));
-        return globe!.frontiersPoints!.Count;
+        return globe!.frontiers!.Length;
     }
 
     [GlobalCleanup(Target = nameof(LaterStartUp))]
@@ -112,6 +114,14 @@ public class GlobeComponentBenchmarks
         var camera = new SceneObject("Main Camera", rig.Transform);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
         camera.AddComponent(new Camera());
-        return new SceneObject("Space").AddComponent(new GlobeComponent { autoRotationSpeed = 0f, data = { countriesResource = countries } });
+        // On the 1:50m countries drawn as a level draws them: borders by place, the 1:110m outlines while small.
+        var asLevel = countries == GeodataResource.Countries50;
+        return new SceneObject("Space").AddComponent(new GlobeComponent
+        {
+            autoRotationSpeed = 0f,
+            frontiersByPlace = asLevel,
+            coarseCountriesResource = asLevel ? GeodataResource.Countries : null,
+            data = { countriesResource = countries },
+        });
     }
 }

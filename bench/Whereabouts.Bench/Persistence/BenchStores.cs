@@ -14,7 +14,7 @@ internal static class BenchStores
         return store;
     }
 
-    /// <summary>count entries spread evenly over the seven value types.</summary>
+    /// <summary>count entries spread evenly over the seven value types, committed so that the writer sees them.</summary>
     public static SavableAPI Mixed(int count)
     {
         var store = Empty();

@@ -15,6 +15,8 @@ public class WriteFileBenchmarks
     public void Setup()
     {
         var store = BenchStores.Mixed(1_000);
+        if (SaveFileEncoder.Encode(((ISavableContainer)store).DataSource).Length < 1_000)
+            throw new InvalidOperationException("The store to write holds no committed entries.");
         _toMemory = new SavableThread(BenchStores.Context, new BytesFileInterface([]), store);
         _folder = Directory.CreateTempSubdirectory("whereabouts-bench-").FullName;
         _toDisk = new SavableThread(new SavableContext(Path.Combine(_folder, "save.bin")), new LocalFileInterface(), store);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using _Project.Scripts.General;
@@ -43,6 +44,10 @@ public sealed class TourDriver : IWindowDriver
     private static readonly Vector2 LookTo = new(900f, 380f);
     private const int LookFrames = 60;
 
+    // Tries of the aim points, and frames waited after each turn for the aim to show the place.
+    private const int AimAttempts = 3;
+    private const int SettleFrames = 6;
+
     /// <summary>How long a player takes to turn the globe to the pick.</summary>
     public const float TurnSeconds = 1f;
 
@@ -81,6 +86,9 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>Levels begun, each repeat counted.</summary>
     public int Played { get; private set; }
 
+    /// <summary>Levels played to their end, each repeat counted; a level given up is not.</summary>
+    public int Finished { get; private set; }
+
     /// <summary>Levels finished with the answer picked, and with another place picked (a player's pace).</summary>
     public int Won { get; private set; }
 
@@ -89,13 +97,18 @@ public sealed class TourDriver : IWindowDriver
     /// <summary>Pictures are the same on every machine at the fixed delta; a player's pace has the real one.</summary>
     public bool FixedDelta => !_plan.PlayerPace;
 
+    /// <summary>Milliseconds the tour's own step took before the last frame: its aiming is not the game's work.</summary>
+    public double LastStepMs { get; private set; }
+
     public void BeforeFrame(Engine engine)
     {
+        var start = Stopwatch.GetTimestamp();
         _engine = engine;
         // At the fixed delta the tour may draw as fast as the machine can; a player's pace keeps the game's cap.
         if (!_plan.PlayerPace) engine.Time.TargetFrameRate = 0;
         _steps ??= Run();
         if (!_steps.MoveNext()) engine.Application.Quit();
+        LastStepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public string? CapturePath(Engine engine)
@@ -143,7 +156,11 @@ public sealed class TourDriver : IWindowDriver
                     if (Played < wanted) _engine.Scenes.LoadScene(scene.BuildIndex % _levelNames.Count + 1);
                     break;
                 }
-                if (!more) break;
+                if (!more)
+                {
+                    Finished++;
+                    break;
+                }
                 yield return null;
             }
         }
@@ -254,10 +271,11 @@ public sealed class TourDriver : IWindowDriver
         globe.autoRotationSpeed = 0f;
         var cosmo = levelData.CosmoEnvironment!;
         // Turned even when the globe already rests on a fitting place, as a player would.
-        for (var attempt = 0; attempt < 2 && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
+        var good = (Vector3?)null;
+        for (var attempt = 0; attempt < AimAttempts && (attempt == 0 || !Aimed(cosmo, levelData, miss)); attempt++)
         {
-            // The second try works the points out afresh, on the globe as it is now.
-            if (attempt == 1 || aims == null) aims = AimPoints(globe, levelData, miss);
+            // A later try works the points out afresh, on the globe as it is now, and the last one adds the place's own centre.
+            if (attempt > 0 || aims == null) aims = AimPoints(globe, levelData, miss, attempt == AimAttempts - 1);
             for (var p = 0; p < aims.Count; p++)
             {
                 var eye = (Camera.Main ?? camera).Transform.Position;
@@ -273,19 +291,32 @@ public sealed class TourDriver : IWindowDriver
                         yield return null;
                     }
                 }
-                GlobeAiming.Face(globe.Transform, aims[p], eye);
-                yield return null;
-                yield return null;
-                if (Aimed(cosmo, levelData, miss)) break;
+                // The aim is checked on the frames after the turn (never on the one before it, whose
+                // highlight is of the last point). The point is held under the eye meanwhile, as a
+                // player holds the aim: on a slow machine the camera may still be settling.
+                for (var f = 0; f < SettleFrames + 2 && (f < 2 || !Aimed(cosmo, levelData, miss)); f++)
+                {
+                    FaceAim(globe, aims[p], Camera.Main ?? camera);
+                    yield return null;
+                }
+                if (!Aimed(cosmo, levelData, miss)) continue;
+                good = aims[p];
+                break;
             }
         }
-        if (!Aimed(cosmo, levelData, miss))
-        {
-            if (miss) throw new TourStuckException($"no land beside \"{levelData.Country}\" could be aimed at");
-            Log.Warning($"Tour: {name} could not aim at \"{levelData.Country}\"; the aim shows \"{cosmo.GetActiveCountry().Name}\".");
-        }
+        // Never left to wait on a Select that the aim keeps disabled: the level is given up at once.
+        // (A highlight that came late, after the last point's frames, shows a fitting place all the same.)
+        if (good == null && !Aimed(cosmo, levelData, miss))
+            throw new TourStuckException(miss
+                ? $"no land beside \"{levelData.Country}\" could be aimed at"
+                : $"\"{levelData.Country}\" could not be put under the aim (it shows \"{cosmo.GetActiveCountry().Name}\")");
+        // A rest with the checked place held under the aim.
         since = Now();
-        while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime)) yield return null;
+        while (Before(since, player ? 0.5f : 8 * WindowHost.CaptureDeltaTime))
+        {
+            if (good is { } aimed) FaceAim(globe, aimed, Camera.Main ?? camera);
+            yield return null;
+        }
         if (!player)
         {
             _capture = Picture(name, "globe");
@@ -348,8 +379,32 @@ public sealed class TourDriver : IWindowDriver
         Click(onwards.SceneObject);
     }
 
-    private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss) =>
-        miss ? NeighbourLand.Points(globe, level.Country, level.isCity) : GlobeAiming.PlacePoints(globe, level.Country, level.isCity);
+    private static IReadOnlyList<Vector3> AimPoints(GlobeComponent globe, LevelData level, bool miss, bool withCentre = false)
+    {
+        if (miss) return NeighbourLand.Points(globe, level.Country, level.isCity);
+        var points = GlobeAiming.PlacePoints(globe, level.Country, level.isCity, withCentre ? 2 * GlobeAiming.DefaultPointCount : GlobeAiming.DefaultPointCount);
+        if (!withCentre) return points;
+        var centre = level.isCity ? globe.cities.Find(c => c.name == level.Country)?.sphereLocation : GlobeAiming.PlaceOf(globe, level.Country, false);
+        return centre is { } c ? [.. points, c] : points;
+    }
+
+    /// <summary>
+    /// Turns the globe so its local point lies where the aim (the view's centre) meets the globe, not
+    /// only on the line to the eye: while the camera still turns on a slow machine the two differ.
+    /// </summary>
+    private static void FaceAim(GlobeComponent globe, Vector3 localPoint, Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        var centre = globe.Transform.Position;
+        var forward = Vector3.Normalize(camera.Transform.Forward);
+        var radius = 0.5f * globe.Transform.LossyScale.X;
+        var fromCentre = eye - centre;
+        var b = Vector3.Dot(fromCentre, forward);
+        var disc = b * b - (fromCentre.LengthSquared() - radius * radius);
+        // An aim that misses the globe leaves the line to the eye.
+        var toward = disc < 0f ? fromCentre : eye + (-b - MathF.Sqrt(disc)) * forward - centre;
+        globe.Transform.Rotation = GlobeAiming.RotationFacing(localPoint, toward);
+    }
 
     private static bool Aimed(CosmoManager cosmo, LevelData level, bool miss) =>
         miss ? cosmo.CurrentPick is { Found: true, IsWin: false } : cosmo.GetActiveCountry().Name == level.Country;

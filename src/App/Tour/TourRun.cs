@@ -31,7 +31,7 @@ public static class TourRun
         var drivers = new List<IWindowDriver> { new ScriptDriver(driver.Input), driver };
         if (options.ExitAfterFrames > 0) drivers.Add(new ExitAfterFramesDriver(options.ExitAfterFrames));
         // Last, so its end of the frame's work comes after every other driver's.
-        if (options.FrameLogFile != null) drivers.Add(new FrameLogDriver(options.FrameLogFile, new GameStateName().Of));
+        if (options.FrameLogFile != null) drivers.Add(new FrameLogDriver(options.FrameLogFile, new GameStateName().Of, _ => driver.LastStepMs));
         int code;
         try
         {
@@ -59,9 +59,11 @@ public static class TourRun
         if (plan.PictureDirectory != null)
             Console.WriteLine($"Tour: {composition.LevelNames.Count} levels, {driver.Saved.Count} pictures in {plan.PictureDirectory}.");
         else
-            Console.WriteLine($"Played {driver.Played} of {plan.Levels} levels: {driver.Won} won, {driver.Lost} missed.");
+            Console.WriteLine($"Played {driver.Finished} of {plan.Levels} levels: {driver.Won} won, {driver.Lost} missed.");
         foreach (var failure in driver.Failures) Console.Error.WriteLine($"whereabouts: tour: {failure}");
-        return code != 0 ? code : driver.Failures.Count > 0 ? 1 : 0;
+        // 0 only when every level was played to its end.
+        var complete = driver.Failures.Count == 0 && (plan.PictureDirectory != null || driver.Finished == plan.Levels);
+        return code != 0 ? code : complete ? 0 : 1;
     }
 
     /// <summary>The tour the command line asks for: pictures with --tour, a player's levels with --play-levels.</summary>

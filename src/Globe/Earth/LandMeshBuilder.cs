@@ -18,7 +18,7 @@ public sealed class LandMeshBuilder
     public LandMeshBuilder(int maxVertices) => _maxVertices = maxVertices;
 
     /// <summary>Adds one region; its points share vertices within the region only, so each keeps its colour.</summary>
-    public void Add(Vector3[] triangles, Color color)
+    public void Add(ReadOnlySpan<Vector3> triangles, Color color)
     {
         if (triangles.Length == 0) return;
         if (_vertices.Count + triangles.Length > _maxVertices) Flush();
@@ -51,6 +51,7 @@ public sealed class LandMeshBuilder
         var normals = new Vector3[mesh.Vertices.Length];
         for (var i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(mesh.Vertices[i]);
         mesh.Normals = normals;
+        mesh.Horizon = HorizonCap.FromPoints(mesh.Vertices);
         _meshes.Add(mesh);
         _vertices.Clear();
         _colors.Clear();

@@ -25,9 +25,5 @@ public sealed class SharedLand
     public bool Matches(Color[] palette) => Palette.AsSpan().SequenceEqual(palette);
 
     /// <summary>A fresh mesh for one globe over the arrays of part k.</summary>
-    public Mesh CreateMesh(int k)
-    {
-        var part = Parts[k];
-        return new Mesh(part.Name) { Vertices = part.Vertices, Normals = part.Normals, Colors = part.Colors, Indices = part.Indices };
-    }
+    public Mesh CreateMesh(int k) => GlobeObjects.Over(Parts[k]);
 }

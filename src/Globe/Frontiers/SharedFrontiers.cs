@@ -1,4 +1,5 @@
 using System.Numerics;
+using Globe.Earth;
 using Globe.Geodata;
 
 namespace Globe.Frontiers;
@@ -55,4 +56,9 @@ public sealed class SharedFrontiers
 
     /// <summary>The line indices of each chunk of <see cref="Chunks"/>.</summary>
     public int[][] ChunkIndices { get; }
+
+    /// <summary>The same segments grouped by place for drawing, built on first use.</summary>
+    public PlacedFrontiers Placed => _placed ??= PlacedFrontiers.Build(Chunks, SphereTiles.GlobePerSide, FrontierChunks.MaxPointsPerChunk);
+
+    private PlacedFrontiers? _placed;
 }

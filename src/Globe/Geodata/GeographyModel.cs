@@ -25,6 +25,10 @@ public sealed class GeographyModel
     private readonly RegionTriangulator _triangulator = new();
     private SharedFrontiers? _frontiers;
     private SharedLand? _land;
+    private SharedLand? _coarseLand;
+    private GeographyModel? _coarseFrom;
+    private PlacedFrontiers? _coarseFrontiers;
+    private GeographyModel? _coarseFrontiersFrom;
     private OutlineDistanceIndex? _distanceIndex;
 
     private GeographyModel(Country[] countries, string resource)
@@ -78,11 +82,57 @@ public sealed class GeographyModel
     public SharedLand Land(Color[] palette, int maxVertices)
     {
         if (_land is { } made && made.Matches(palette)) return made;
-        var builder = new LandMeshBuilder(maxVertices);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, maxVertices);
         for (var c = 0; c < _countries.Length; c++)
             for (var r = 0; r < _countries[c].regions.Count; r++)
                 builder.Add(Triangles(c, r), palette[c]);
         return _land = new SharedLand((Color[])palette.Clone(), builder.Finish());
+    }
+
+    /// <summary>
+    /// The land as drawn small on screen: each country in the coarser outlines of the same name, one
+    /// they lack (a microstate, a small island nation) in its own; built again only for other colours.
+    /// </summary>
+    public SharedLand CoarseLand(GeographyModel coarse, Color[] palette, int maxVertices)
+    {
+        if (_coarseLand is { } made && made.Matches(palette) && ReferenceEquals(_coarseFrom, coarse)) return made;
+        var coarseIndex = new Dictionary<string, int>(coarse._countries.Length);
+        for (var k = 0; k < coarse._countries.Length; k++) coarseIndex.TryAdd(coarse._countries[k].name, k);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, maxVertices);
+        for (var c = 0; c < _countries.Length; c++)
+        {
+            var (model, index) = coarseIndex.TryGetValue(_countries[c].name, out var k) ? (coarse, k) : (this, c);
+            for (var r = 0; r < model._countries[index].regions.Count; r++)
+                builder.Add(model.Triangles(index, r), palette[c]);
+        }
+        _coarseFrom = coarse;
+        return _coarseLand = new SharedLand((Color[])palette.Clone(), builder.Finish());
+    }
+
+    /// <summary>
+    /// The borders as drawn small on screen: the coarser outlines' borders, and the own outlines of
+    /// each country they lack, so a small island nation keeps its outline.
+    /// </summary>
+    public PlacedFrontiers CoarseFrontiers(GeographyModel coarse)
+    {
+        if (_coarseFrontiers != null && ReferenceEquals(_coarseFrontiersFrom, coarse)) return _coarseFrontiers;
+        var names = new HashSet<string>(coarse._countries.Select(c => c.name));
+        var extra = new List<Vector3>();
+        foreach (var country in _countries)
+        {
+            if (names.Contains(country.name)) continue;
+            foreach (var region in country.regions)
+            {
+                var p = region.points;
+                for (var i = 0; i < p.Length; i++)
+                {
+                    extra.Add(p[i]);
+                    extra.Add(p[(i + 1) % p.Length]);
+                }
+            }
+        }
+        _coarseFrontiersFrom = coarse;
+        return _coarseFrontiers = PlacedFrontiers.Build([coarse.Frontiers.Points, extra.ToArray()], SphereTiles.GlobePerSide, FrontierChunks.MaxPointsPerChunk);
     }
 
     /// <summary>Reads the packed country text; a fault names the piece.</summary>

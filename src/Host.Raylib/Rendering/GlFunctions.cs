@@ -9,12 +9,18 @@ namespace Host.Raylib.Rendering;
 internal static unsafe class GlFunctions
 {
     public const int Lines = 0x0001;
+    public const int UnsignedShort = 0x1403;
     private const int Renderer = 0x1F01;
 
     private static delegate* unmanaged<int, int, int, void> _drawArrays;
+    private static delegate* unmanaged<int, int, int, nint, void> _drawElements;
 
     /// <summary>Looks the functions up again; call after a window opens, as pointers may belong to its context.</summary>
-    public static void Load() => _drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
+    public static void Load()
+    {
+        _drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
+        _drawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    }
 
     /// <summary>The GL renderer string, e.g. "llvmpipe (LLVM 15.0.6, 256 bits)"; empty when unknown.</summary>
     public static string RendererName()
@@ -28,6 +34,11 @@ internal static unsafe class GlFunctions
     public static bool CanDrawArrays => _drawArrays != null;
 
     public static void DrawArrays(int mode, int first, int count) => _drawArrays(mode, first, count);
+
+    public static bool CanDrawElements => _drawElements != null;
+
+    /// <summary>Draws from the bound vertex array's element buffer, 16-bit indices from its start.</summary>
+    public static void DrawElements(int mode, int count) => _drawElements(mode, count, UnsignedShort, 0);
 
     private static nint Find(string name)
     {

@@ -1,6 +1,9 @@
 namespace Host.Raylib.Rendering;
 
-/// <summary>A line mesh uploaded as a vertex array of segment ends, tagged with the host mesh version.</summary>
+/// <summary>
+/// A line mesh uploaded as a vertex array, tagged with the host mesh version: its vertices and
+/// 16-bit segment indices when it has both, else the segment ends one after another.
+/// </summary>
 internal sealed class GpuLines
 {
     public int Version;
@@ -8,4 +11,6 @@ internal sealed class GpuLines
     public uint Positions;
     public uint Colors;
     public int VertexCount;
+    public uint Elements;
+    public int IndexCount;
 }

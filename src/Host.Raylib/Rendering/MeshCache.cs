@@ -11,7 +11,7 @@ namespace Host.Raylib.Rendering;
 /// Uploads each host mesh once per version. When a scene unloads its GPU copies are carried over:
 /// the next scene's meshes over the same arrays take them instead of uploading again, and
 /// <see cref="FreeCarried"/> frees the rest once that scene is prepared. Raylib meshes index with 16 bits, so larger meshes are uploaded as plain triangle lists;
-/// line meshes become vertex arrays of segment ends.
+/// line meshes become vertex arrays with 16-bit segment indices, or of segment ends where those do not fit.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -128,12 +128,14 @@ internal sealed unsafe class MeshCache : IDisposable
         if (gpu.VertexArray != 0) RlglBuffers.UnloadVertexArray(gpu.VertexArray);
         if (gpu.Positions != 0) RlglBuffers.UnloadVertexBuffer(gpu.Positions);
         if (gpu.Colors != 0) RlglBuffers.UnloadVertexBuffer(gpu.Colors);
-        gpu.VertexArray = gpu.Positions = gpu.Colors = 0;
-        gpu.VertexCount = 0;
+        if (gpu.Elements != 0) RlglBuffers.UnloadVertexBuffer(gpu.Elements);
+        gpu.VertexArray = gpu.Positions = gpu.Colors = gpu.Elements = 0;
+        gpu.VertexCount = gpu.IndexCount = 0;
     }
 
     private static void UploadLines(HostMesh mesh, GpuLines gpu)
     {
+        if (GlFunctions.CanDrawElements && UploadIndexedLines(mesh, gpu)) return;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;
         var count = LineSegments.Ends(mesh);
@@ -166,6 +168,49 @@ internal sealed unsafe class MeshCache : IDisposable
         Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, 0, 0);
         Rlgl.EnableVertexAttribute(ColorAttribute);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Each vertex once and the segments as 16-bit indices, so the rasteriser shades a shared end
+    /// once; false, with nothing uploaded, when the mesh has no indices or too many vertices for them.
+    /// </summary>
+    private static bool UploadIndexedLines(HostMesh mesh, GpuLines gpu)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        if (indices.Length < 2 || vertices.Length > ushort.MaxValue) return false;
+        var colors = mesh.Colors;
+        var elements = new ushort[indices.Length & ~1];
+        var count = 0;
+        for (var i = 0; i + 1 < indices.Length; i += 2)
+        {
+            if (!LineSegments.TryGet(mesh, i, out var a, out var b)) continue;
+            elements[count++] = (ushort)a;
+            elements[count++] = (ushort)b;
+        }
+        gpu.VertexCount = count;
+        if (count == 0) return true;
+        var positions = new float[vertices.Length * 3];
+        var rgba = new byte[vertices.Length * 4];
+        fixed (float* p = positions)
+        fixed (byte* q = rgba)
+            for (var v = 0; v < vertices.Length; v++)
+            {
+                Write(p, v, vertices[v]);
+                WriteColor(q, v, colors != null && v < colors.Length ? colors[v] : Color.White);
+            }
+        gpu.IndexCount = count;
+        gpu.VertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(gpu.VertexArray);
+        fixed (float* p = positions) gpu.Positions = Rlgl.LoadVertexBuffer(p, positions.Length * sizeof(float), false);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        fixed (byte* p = rgba) gpu.Colors = Rlgl.LoadVertexBuffer(p, rgba.Length, false);
+        Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, 0, 0);
+        Rlgl.EnableVertexAttribute(ColorAttribute);
+        fixed (ushort* p = elements) gpu.Elements = Rlgl.LoadVertexBufferElement(p, count * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        return true;
     }
 
     private static Raylib_cs.Mesh Upload(HostMesh mesh)

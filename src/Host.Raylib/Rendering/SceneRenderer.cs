@@ -37,7 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public bool ShaderCompiled => _meshShader.IsValid;
 
-    /// <summary>Meshes the last frame left out because they lay outside the view.</summary>
+    /// <summary>Meshes the last frame left out because they lay outside the view or beyond their globe's horizon.</summary>
     public int Culled { get; private set; }
 
     public void Draw(Scene scene, Camera? camera, int width, int height)
@@ -61,10 +61,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (components[i] is not MeshRenderer { Material: { } material } renderer || !renderer.IsActiveAndEnabled) continue;
             var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
             if (mesh == null) continue;
-            if (mesh.Topology == MeshTopology.Lines) _lines.Add((renderer, mesh));
             // What the camera cannot see costs the software rasteriser its vertices all the same.
-            else if (FrustumTest.Outside(mesh.Bounds, WorldConversion.Model(renderer.Transform.LocalToWorldMatrix) * _viewProjection))
-                Culled++;
+            if (OutOfSight(renderer, mesh, cameraPosition)) Culled++;
+            else if (mesh.Topology == MeshTopology.Lines) _lines.Add((renderer, mesh));
             else if (material.Transparent)
             {
                 var centre = Vector3.Transform(mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
@@ -87,6 +86,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawMesh(_transparent[i].Renderer, _transparent[i].Mesh, _transparent[i].Renderer.Material!);
 
         End3D();
+    }
+
+    private bool OutOfSight(MeshRenderer renderer, HostMesh mesh, Vector3 cameraPosition)
+    {
+        var model = renderer.Transform.LocalToWorldMatrix;
+        if (mesh.Horizon is { } cap && Matrix4x4.Invert(model, out var toLocal) && cap.HiddenFrom(Vector3.Transform(cameraPosition, toLocal)))
+            return true;
+        return FrustumTest.Outside(mesh.Bounds, WorldConversion.Model(model) * _viewProjection);
     }
 
     private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
@@ -163,7 +170,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!material.DepthTest) Rlgl.DisableDepthTest();
         _lineShader.Begin(WorldConversion.Model(renderer.Transform.LocalToWorldMatrix) * _viewProjection, material.Color);
         Rlgl.EnableVertexArray(gpu.VertexArray);
-        GlFunctions.DrawArrays(GlFunctions.Lines, 0, gpu.VertexCount);
+        if (gpu.IndexCount > 0) GlFunctions.DrawElements(GlFunctions.Lines, gpu.IndexCount);
+        else GlFunctions.DrawArrays(GlFunctions.Lines, 0, gpu.VertexCount);
         Rlgl.DisableVertexArray();
         LineShader.End();
         if (!material.DepthTest) Rlgl.EnableDepthTest();

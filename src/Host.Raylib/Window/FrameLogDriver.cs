@@ -9,10 +9,11 @@ namespace Host.Raylib.Window;
 /// </summary>
 /// <param name="path">The file to write; it is made afresh.</param>
 /// <param name="stateOf">Names the state the game is in; called once a frame, so it must not allocate.</param>
-public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : IWindowDriver
+/// <param name="driverMs">The milliseconds another driver spent on its own work in the frame (a tour's aiming), logged so that summaries leave that frame out; none logs 0.</param>
+public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf, Func<Engine, double>? driverMs = null) : IWindowDriver
 {
     /// <summary>The log's first line: its tab-separated column names.</summary>
-    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib\tgc_committed_kib";
+    public const string Header = "frame\ttime_s\tinterval_ms\tbusy_ms\tscene\tstate\tallocated_bytes\theap_bytes\tgen0\tgen1\tgen2\trss_kib\tgc_committed_kib\tdriver_ms";
 
     private FrameLogWriter? _writer;
     private long _frame;
@@ -56,6 +57,7 @@ public sealed class FrameLogDriver(string path, Func<Engine, string> stateOf) : 
             Gen0 = GC.CollectionCount(0),
             Gen1 = GC.CollectionCount(1),
             Gen2 = GC.CollectionCount(2),
+            DriverMs = driverMs?.Invoke(engine) ?? 0,
         });
         _lastShown = shown;
         return true;

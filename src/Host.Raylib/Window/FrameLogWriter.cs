@@ -76,7 +76,7 @@ internal sealed class FrameLogWriter : IDisposable
             var time = Stopwatch.GetElapsedTime(_origin, r.EndTimestamp).TotalSeconds;
             _output.Write(string.Create(c, $"{r.Frame}\t{time:0.0000}\t{r.IntervalMs:0.000}\t{r.BusyMs:0.000}\t{r.SceneIndex}\t"));
             _output.Write(r.State);
-            _output.WriteLine(string.Create(c, $"\t{r.AllocatedBytes}\t{r.HeapBytes}\t{r.Gen0}\t{r.Gen1}\t{r.Gen2}\t{rssKib}\t{committedKib}"));
+            _output.WriteLine(string.Create(c, $"\t{r.AllocatedBytes}\t{r.HeapBytes}\t{r.Gen0}\t{r.Gen1}\t{r.Gen2}\t{rssKib}\t{committedKib}\t{r.DriverMs:0.000}"));
             r.State = "";
         }
         Volatile.Write(ref _read, written);

@@ -14,4 +14,5 @@ internal struct FrameRecord
     public int Gen0;
     public int Gen1;
     public int Gen2;
+    public double DriverMs;
 }

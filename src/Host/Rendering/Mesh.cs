@@ -39,6 +39,9 @@ public sealed class Mesh
     /// <summary>Whether the indices form triangles or lines.</summary>
     public MeshTopology Topology { get; set; } = MeshTopology.Triangles;
 
+    /// <summary>Where the mesh lies on a sphere about its origin, so a renderer may skip it beyond the horizon; null for other meshes.</summary>
+    public HorizonCap? Horizon { get; set; }
+
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds Bounds { get; private set; }
 

@@ -55,7 +55,7 @@ public sealed class SharedGeographyTests
         var later = LandMeshes(globe);
 
         var palette = LandPalette.Assign(globe.countries);
-        var builder = new LandMeshBuilder(GlobeComponent.MaxLandVertices);
+        var builder = new PlacedLandBuilder(SphereTiles.GlobePerSide, GlobeComponent.MaxLandVertices);
         for (var c = 0; c < globe.countries.Length; c++)
             for (var r = 0; r < globe.countries[c].regions.Count; r++)
                 builder.Add(globe.GetRegionTriangles(c, r), palette[c]);
@@ -72,6 +72,7 @@ public sealed class SharedGeographyTests
             Assert.Equal(alone[k].Indices, later[k].Indices);
             Assert.Equal(alone[k].Normals, later[k].Normals);
             Assert.Equal(alone[k].Bounds, later[k].Bounds);
+            Assert.Equal(alone[k].Horizon, later[k].Horizon);
         }
     }
 

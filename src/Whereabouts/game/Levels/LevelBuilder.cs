@@ -58,7 +58,8 @@ public static class LevelBuilder
         cosmoObject.Transform.Position = GlobeCentre;
         var globe = cosmoObject.AddComponent(new GlobeComponent
         {
-            directDrag = true, zoomMinDistance = ClosestZoomDistance, data = { countriesResource = GeodataResource.Countries50 },
+            directDrag = true, zoomMinDistance = ClosestZoomDistance, frontiersByPlace = true,
+            coarseCountriesResource = GeodataResource.Countries, data = { countriesResource = GeodataResource.Countries50 },
         });
         var resources = Host.Runtime.Engine.Current.Resources;
         globe.showCitiesList = new(Whereabouts.Game.Content.CityMarkers.Load(resources).cities);
