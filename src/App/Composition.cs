@@ -1,5 +1,3 @@
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street.Sample;
 using App.Validate;
 using Globe.Geodata;
 using Host.Headless;
@@ -7,13 +5,17 @@ using Host.Resources;
 using Host.Runtime;
 using Host.SceneGraph;
 using Host.Scenes;
-using Template.Scripts.Daily;
-using Template.Scripts.Hints;
 using Template.Scripts.Levels;
-using Template.Scripts.Record;
 using Template.Scripts.Samples;
 using Template.Scripts.Services.Analytics;
-using Template.Scripts.UI.Notices;
+using Whereabouts.Game.Levels;
+using Whereabouts.Progression.Daily;
+using Whereabouts.Progression.Hints;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Progression.Record;
+using Whereabouts.Samples.Street;
+using Whereabouts.Services.Analytics;
+using Whereabouts.UI.Notices;
 
 namespace App;
 

@@ -1,10 +1,11 @@
-using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
 using Host.Resources;
 using Host.Runtime;
 using Host.Scenes;
 using Template.Scripts.Levels;
 using Whereabouts.Game.Editing;
+using Whereabouts.Game.Levels;
+using Whereabouts.Progression.Levels;
 
 namespace App;
 

@@ -4,6 +4,7 @@ using Host.Logging;
 using Host.Raylib.Window;
 using Host.Runtime;
 using Template.Scripts.UI.Settings;
+using Whereabouts.UI.Settings;
 
 namespace App;
 
@@ -146,7 +147,7 @@ public static class Program
         {
             if (options.Daily is { } day && game.Count > 1)
             {
-                var run = engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Begin(day, game.Count - 1, countsAsToday: false);
+                var run = engine.Services.Get<Whereabouts.Progression.Daily.DailyRuns>().Begin(day, game.Count - 1, countsAsToday: false);
                 engine.Time.TargetFrameRate = 60;
                 engine.Scenes.LoadNow(run.Current);
                 return;

@@ -1,6 +1,6 @@
 using Host.Rendering;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>
 /// A street made ready to show: its meshes, materials and atlases built, with no scene object yet.

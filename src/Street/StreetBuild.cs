@@ -1,6 +1,6 @@
 using Host.SceneGraph;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>What a build produced: the street's root object and a record of the pieces it placed.</summary>
 public sealed class StreetBuild

@@ -1,12 +1,12 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
-using _Project.Scripts.Street.Pieces;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
+using Street.Data;
+using Street.Geometry;
+using Street.Pieces;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>
 /// Lays out a street description under a parent: every piece is merged into one mesh per

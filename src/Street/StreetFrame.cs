@@ -1,7 +1,7 @@
-using _Project.Scripts.Street.Data;
 using Host.Maths;
+using Street.Data;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>The cross-section of a street: where the kerb, the pavement and the building line are on each side.</summary>
 public sealed class StreetFrame

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>
 /// A piece a street file names by its id: its kind (e.g. "Sign.Wall"), the box its geometry fills

@@ -1,7 +1,7 @@
 using System.Numerics;
-using _Project.Scripts.Street.Geometry;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street;
+namespace Street;
 
 /// <summary>
 /// A street's geometry as plain triangles with the named pieces marked, so a tool can ask what a

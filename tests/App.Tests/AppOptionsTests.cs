@@ -41,8 +41,8 @@ public sealed class AppOptionsTests
         Assert.Equal(Path.GetFullPath("f.tsv"), tf.FrameLogFile);
         Assert.True(AppOptions.TryParse(["--play-levels", "12", "--frame-log", "f.tsv", "--data-dir", "d", "--size", "1280x720"], out var p, out _));
         Assert.Equal((12, Path.GetFullPath("f.tsv"), Path.GetFullPath("d")), (p.PlayLevels, p.FrameLogFile, p.DataDirectory));
-        Assert.Equal(TourPlan.Play(12), Tour.TourRun.PlanOf(p));
-        Assert.Equal(TourPlan.Pictures(Path.GetFullPath("t")), Tour.TourRun.PlanOf(t));
+        Assert.Equal(TourPlan.Play(12), App.Tour.TourRun.PlanOf(p));
+        Assert.Equal(TourPlan.Pictures(Path.GetFullPath("t")), App.Tour.TourRun.PlanOf(t));
         Assert.True(AppOptions.TryParse(["--edit", "l.json", "--import", "p.zip", "--export-pack", "dir", "p.zip"], out var e, out error), error);
         Assert.Equal((Path.GetFullPath("l.json"), Path.GetFullPath("p.zip"), (Path.GetFullPath("dir"), Path.GetFullPath("p.zip"))), (e.EditFile, e.ImportPack, e.ExportPack));
         Assert.True(AppOptions.TryParse(["--pack", "cairo", "--level", "2"], out var pk, out _) && pk is { PackId: "cairo", Level: 2 });
@@ -132,7 +132,7 @@ public sealed class AppOptionsTests
         var stamped = typeof(Program).Assembly
             .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
             .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
-        Assert.Equal($"whereabouts {Template.Scripts.UI.Settings.BuildVersion.Show(stamped)}", output.ToString().Trim());
+        Assert.Equal($"whereabouts {Whereabouts.UI.Settings.BuildVersion.Show(stamped)}", output.ToString().Trim());
         Assert.Matches("^whereabouts [0-9]+\\.[0-9]+\\.[0-9]+", output.ToString());
     }
 

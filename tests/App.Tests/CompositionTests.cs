@@ -1,11 +1,11 @@
 using System.Text.RegularExpressions;
-using _Project.Scripts.Levels;
 using Host.Logging;
 using Host.Resources;
 using Host.UI;
-using Template.Scripts.UI.Notices;
 using Template.Scripts.UI.Tutorial;
 using TestSupport;
+using Whereabouts.UI.Notices;
+using Whereabouts.UI.Tutorial;
 
 namespace App.Tests;
 

@@ -1,7 +1,7 @@
-using _Project.Scripts.Levels;
 using App.Tour;
 using Host.Headless;
 using Host.Logging;
+using Whereabouts.Game.Levels;
 
 namespace App.Tests;
 
@@ -69,7 +69,7 @@ public sealed class TourDriverTests
     {
         var files = LevelFiles.Load();
         names = files.Levels.Select(l => l.Name).ToList();
-        return new HeadlessHost(Template.Scripts.Levels.GameSceneList.Build(files.SceneBuilders()));
+        return new HeadlessHost(Whereabouts.Progression.Levels.GameSceneList.Build(files.SceneBuilders()));
     }
 
     /// <summary>Frames as the window runs them with the tour, each frame's capture path handed on, until it quits.</summary>

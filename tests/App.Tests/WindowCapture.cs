@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Host.Headless;
-using TestSupport.Fixtures;
 using Host.Raylib.Window;
+using TestSupport.Fixtures;
 
 namespace App.Tests;
 

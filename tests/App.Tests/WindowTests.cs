@@ -1,10 +1,10 @@
 using System.Numerics;
-using TestSupport.Fixtures;
 using Host.Headless;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
 using Host.UI;
+using TestSupport.Fixtures;
 
 namespace App.Tests;
 

@@ -5,6 +5,8 @@ using Globe.Geodata;
 using Globe.Picking;
 using Host.Inputs;
 using Host.UI;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
 
 namespace EndToEnd.Tests;
 

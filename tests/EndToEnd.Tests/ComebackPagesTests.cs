@@ -4,10 +4,11 @@ using Host.Logging;
 using Host.Maths;
 using Host.Rendering;
 using Host.UI;
-using Template.Scripts.Record;
-using Template.Scripts.UI.Mastery;
-using Template.Scripts.UI.Stats;
-using LevelResult = Template.Scripts.Record.LevelResult;
+using Whereabouts.Game.General;
+using Whereabouts.Progression.Record;
+using Whereabouts.UI.Mastery;
+using Whereabouts.UI.Stats;
+using LevelResult = Whereabouts.Progression.Record.LevelResult;
 
 namespace EndToEnd.Tests;
 
@@ -40,7 +41,7 @@ public sealed class ComebackPagesTests
         if (record == "seeded") Seed(session.PlayRecord);
         session.Step();
         // The first-run card stands over the menu's row of pages until it is dismissed.
-        session.Find<Template.Scripts.UI.Tutorial.HowToPlayCard>().Close();
+        session.Find<Whereabouts.UI.Tutorial.HowToPlayCard>().Close();
         Assert.Equal(values, StatsPage.Values(session.PlayRecord, GameSession.LevelCount, CultureInfo.InvariantCulture));
 
         session.Click(LevelPlay.MenuButton(session, "StatsButton").SceneObject);

@@ -1,8 +1,8 @@
 using Host.Logging;
 using Host.UI;
-using Template.Scripts.Record;
-using Template.Scripts.UI.Ending;
-using Template.Scripts.UI.Review;
+using Whereabouts.Progression.Record;
+using Whereabouts.UI.Ending;
+using Whereabouts.UI.Review;
 
 namespace EndToEnd.Tests;
 
@@ -58,19 +58,19 @@ public sealed class ComebackPlaythroughTests
             Assert.Equal((4, 5), (session.CurrentScene, session.TotalFinishedScenes));
 
             var record = session.PlayRecord;
-            Assert.Equal(new PlayEntry(1, 1, 1, _Project.Scripts.General.LevelScore.Max, double.NaN, Today), record.Level(1));
-            Assert.Equal(new PlayEntry(2, 1, 0, _Project.Scripts.General.LevelScore.Max, double.NaN, Today), record.Level(2));
+            Assert.Equal(new PlayEntry(1, 1, 1, Whereabouts.Game.General.LevelScore.Max, double.NaN, Today), record.Level(1));
+            Assert.Equal(new PlayEntry(2, 1, 0, Whereabouts.Game.General.LevelScore.Max, double.NaN, Today), record.Level(2));
             // Level 2's answer is Tokyo: a city counts for its country.
             Assert.Equal(Mastery.Won, record.Country("Japan").Mastery);
             Assert.Equal(["France", "Japan", "United Kingdom"], record.Countries);
             Assert.Equal((4, 3, 2, 2, 2), (record.Plays, record.Wins, record.FirstTryWins, record.Streak, record.BestStreak));
-            Assert.Equal(3 * _Project.Scripts.General.LevelScore.Max, record.TotalScore);
+            Assert.Equal(3 * Whereabouts.Game.General.LevelScore.Max, record.TotalScore);
             Assert.Empty(record.MissedNotWon(GameSession.LevelCount));
         }
         // After a restart the record is the same.
         using (var again = GameSession.Boot(dataDirectory: data.Path))
         {
-            Assert.Equal(new PlayEntry(2, 1, 0, _Project.Scripts.General.LevelScore.Max, double.NaN, Today), again.PlayRecord.Level(2));
+            Assert.Equal(new PlayEntry(2, 1, 0, Whereabouts.Game.General.LevelScore.Max, double.NaN, Today), again.PlayRecord.Level(2));
             Assert.Equal(4, again.PlayRecord.Plays);
         }
         Assert.Empty(log.Errors);
@@ -105,13 +105,13 @@ public sealed class ComebackPlaythroughTests
         Assert.False(session.Finish._success._view.ActiveSelf, "The finish card shows under the ending.");
         Assert.Same(before, session.Scene);
         Assert.Equal((last, 1), (session.CurrentScene, session.TotalFinishedScenes));
-        Assert.Equal($"Score {_Project.Scripts.General.LevelScore.Max:N0}", ending._score.Value);
+        Assert.Equal($"Score {Whereabouts.Game.General.LevelScore.Max:N0}", ending._score.Value);
         Assert.Equal($"1 of {last} levels won at the first try", ending._firstTry.Value);
         Assert.Equal("1 country won first try", ending._legend[2].Value);
 
         // The card makes way for the globe of the record and comes back when it closes.
         session.Click(LevelPlay.Named(ending, "GlobeButton").SceneObject);
-        var mastery = session.Find<Template.Scripts.UI.Mastery.MasteryView>();
+        var mastery = session.Find<Whereabouts.UI.Mastery.MasteryView>();
         Assert.True(mastery.Shown);
         Assert.False(ending.Shown);
         session.Click(LevelPlay.Named(mastery, "CloseButton").SceneObject);

@@ -6,6 +6,8 @@ using Globe.Geodata;
 using Globe.Marks;
 using Host.Inputs;
 using Host.Rendering;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
 
 namespace EndToEnd.Tests;
 

@@ -1,8 +1,8 @@
 using Host.Logging;
 using Host.UI;
-using Template.Scripts.Daily;
-using Template.Scripts.UI.Daily;
-using Template.Scripts.UI.Review;
+using Whereabouts.Progression.Daily;
+using Whereabouts.UI.Daily;
+using Whereabouts.UI.Review;
 
 namespace EndToEnd.Tests;
 

@@ -1,9 +1,10 @@
 using _Project.Scripts.General;
-using _Project.Scripts.Street.Text;
 using _Project.Scripts.UI;
 using Host.Fonts;
 using Host.Resources;
 using Host.UI;
+using Street.Text;
+using Whereabouts.Game.UI;
 
 namespace EndToEnd.Tests;
 

@@ -5,6 +5,8 @@ using Globe.Marks;
 using Host.Inputs;
 using Host.Logging;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
 
 namespace EndToEnd.Tests;
 

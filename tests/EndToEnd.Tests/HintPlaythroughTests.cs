@@ -1,8 +1,8 @@
 using System.Numerics;
 using Host.Logging;
 using Host.Rendering;
-using Template.Scripts.Hints;
-using Template.Scripts.UI.Hints;
+using Whereabouts.Progression.Hints;
+using Whereabouts.UI.Hints;
 
 namespace EndToEnd.Tests;
 

@@ -2,6 +2,8 @@ using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.SceneGraph;
 using Host.UI;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
 
 namespace EndToEnd.Tests;
 

@@ -8,6 +8,7 @@ using Host.Maths;
 using Host.Rendering;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
+using Whereabouts.Game.General;
 
 namespace EndToEnd.Tests;
 
@@ -80,7 +81,7 @@ public sealed class LevelPlaythroughTests
         session.Click(session.FinishButton(finish._success, "NextButton"));
         // The last level's first finish sums up on the ending card before the levels go on.
         if (level == GameSession.LevelCount)
-            session.Click(session.Find<Template.Scripts.UI.Ending.EndingCard>().SceneObject.GetComponentsInChildren<Host.UI.Button>().Single(b => b.Name == "ContinueButton").SceneObject);
+            session.Click(session.Find<Whereabouts.UI.Ending.EndingCard>().SceneObject.GetComponentsInChildren<Host.UI.Button>().Single(b => b.Name == "ContinueButton").SceneObject);
         // The next scene starts its injected components, and reports its start, on its first frame.
         session.Step();
         var sceneCount = GameSession.LevelCount + 1;

@@ -39,7 +39,7 @@ public sealed class ReplayTests
             case "button": session.Click(session.FinishButton(session.Finish._fail, "ReplayButton")); break;
             case "R": session.Host.Input.Key(Key.R); break;
             case "keys": FocusAndPress(session, session.FinishButton(session.Finish._fail, "ReplayButton")); break;
-            default: session.Find<Template.Scripts.UI.Menus.PauseMenu>().RestartLevel(); break;
+            default: session.Find<Whereabouts.UI.Menus.PauseMenu>().RestartLevel(); break;
         }
         session.Step(2);
 

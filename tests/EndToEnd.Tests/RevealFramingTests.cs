@@ -2,6 +2,7 @@ using System.Numerics;
 using _Project.Scripts.General;
 using Globe.Marks;
 using Host.Rendering;
+using Whereabouts.Game.General;
 
 namespace EndToEnd.Tests;
 
@@ -46,11 +47,11 @@ public sealed class RevealFramingTests
     {
         using var session = GameSession.Boot(reachedLevel: UnitedKingdomLevel);
         session.PlayToGlobeSelect();
-        Template.Scripts.UI.Settings.GameSettings.Colours = Template.Scripts.UI.Settings.ColourScheme.ColourBlindSafe;
+        Whereabouts.UI.Settings.GameSettings.Colours = Whereabouts.UI.Settings.ColourScheme.ColourBlindSafe;
         var globe = session.Globe;
         GlobeAim.Aim(session, AnswerPoints.For(globe, "Brazil", false), () => session.Find<CosmoManager>().CurrentPick.Name == "Brazil", "Brazil");
         session.Click(session.Ui.countrySelect);
-        var mark = session.Find<_Project.Scripts.UI.JudgementMark>();
+        var mark = session.Find<Whereabouts.Game.UI.JudgementMark>();
         LevelDistance.Measure(globe, "United Kingdom", false, out var from, out _);
         var seen = new List<Vector2>();
         for (var i = 0; i < 6; i++)

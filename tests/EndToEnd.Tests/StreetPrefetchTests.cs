@@ -1,7 +1,7 @@
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street;
 using Host.Scheduling;
+using Street;
 using TestSupport;
+using Whereabouts.Game.Levels;
 
 namespace EndToEnd.Tests;
 

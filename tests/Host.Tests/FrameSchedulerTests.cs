@@ -1,7 +1,7 @@
 using Host.Headless;
 using Host.Logging;
-using Host.Scheduling;
 using Host.SceneGraph;
+using Host.Scheduling;
 using Host.Tests.Support;
 
 namespace Host.Tests;

@@ -10,13 +10,13 @@ public sealed class HorizonCapTests
     {
         var points = new List<Vector3>();
         for (var a = 0; a <= 4; a++)
-        for (var b = 0; b < 8; b++)
-        {
-            var polar = halfAngleDegrees * a / 4f * MathF.PI / 180f;
-            var around = b * MathF.PI / 4f;
-            var dir = new Vector3(MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around), MathF.Sin(polar) * MathF.Sin(around));
-            points.Add(dir * (0.5f + (b % 2) * lift));
-        }
+            for (var b = 0; b < 8; b++)
+            {
+                var polar = halfAngleDegrees * a / 4f * MathF.PI / 180f;
+                var around = b * MathF.PI / 4f;
+                var dir = new Vector3(MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around), MathF.Sin(polar) * MathF.Sin(around));
+                points.Add(dir * (0.5f + (b % 2) * lift));
+            }
         return points.ToArray();
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using _Project.Scripts.General;
-using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
 using _Project.Scripts.UI;
 using Globe;
@@ -13,10 +12,13 @@ using Template.Scripts.DI;
 using Template.Scripts.FSM;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
-using Template.Scripts.Record;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.Signal;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.Levels;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Progression.Record;
+using Whereabouts.Services.Analytics;
 
 namespace TestSupport;
 

@@ -4,7 +4,7 @@
 Simulates protanopia, deuteranopia and tritanopia (Machado, Oliveira and Fernandes 2009,
 severity 1.0, applied in linear RGB) on the highlight, win, miss and answer colours of each
 palette, and reports the CIEDE2000 distance of every pair under normal vision and each
-simulation. The colours are read from src/Whereabouts/ui/Settings/MarkPalette.cs, so the
+simulation. The colours are read from src/Whereabouts/UI/Settings/MarkPalette.cs, so the
 figures are always those of the shipped palette.
 
   python3 tools/ColourCheck/colour_check.py                 # every palette, figures only
@@ -165,7 +165,7 @@ def main(argv):
         report(argv[2], pixels(argv[2], argv[3:]))
         return 0
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
-    palettes = read_palettes(os.path.join(root, "src", "Whereabouts", "ui", "Settings", "MarkPalette.cs"))
+    palettes = read_palettes(os.path.join(root, "src", "Whereabouts", "UI", "Settings", "MarkPalette.cs"))
     results = {}
     steps = {}
     for name, colours in palettes.items():

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Globe.Geodata;
 using GeoData;
+using Globe.Geodata;
 
 namespace CountryFacts;
 

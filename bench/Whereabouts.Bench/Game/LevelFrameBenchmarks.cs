@@ -1,10 +1,10 @@
 using System.Numerics;
 using _Project.Scripts.General;
-using _Project.Scripts.Levels;
 using BenchmarkDotNet.Attributes;
 using Host.Headless;
 using Host.UI;
 using Template.Scripts.DI;
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Bench.Game;
 

@@ -1,9 +1,9 @@
-using _Project.Scripts.Levels;
 using BenchmarkDotNet.Attributes;
 using Host.Headless;
 using Template.Scripts.DI;
 using Template.Scripts.Levels;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Bench.Game;
 
@@ -27,7 +27,7 @@ public class NextLevelBenchmarks
         _dir = Path.Combine(Path.GetTempPath(), "whereabouts-bench-" + Guid.NewGuid().ToString("N"));
         var levels = LevelFiles.Load().SceneBuilders();
         _lastLevel = levels.Count;
-        _host = new HeadlessHost(Template.Scripts.Levels.GameSceneList.Build(levels), dataDirectory: _dir);
+        _host = new HeadlessHost(Whereabouts.Progression.Levels.GameSceneList.Build(levels), dataDirectory: _dir);
         _host.Load(0);
         if (!_host.RunUntil(() => _host.Scene.BuildIndex > 0, 20)) throw new InvalidOperationException("The boot scene never handed over to a level.");
         _host.Step();

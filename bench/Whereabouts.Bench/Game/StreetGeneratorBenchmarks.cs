@@ -1,10 +1,10 @@
-using _Project.Scripts.Street.Profiles;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using Globe.Facts;
 using Host.Resources;
 using Street.Generator;
+using Street.Profiles;
 using Whereabouts.Game.Explore;
 
 namespace Whereabouts.Bench.Game;

@@ -20,8 +20,12 @@ public class LoadBenchmarks
         var empty = BenchStores.Empty().DataSource;
         var data = empty with
         {
-            CountInts = n, IntIds = ids, Ints = Enumerable.Range(0, n).ToArray(),
-            CountLong = n, LongIds = ids, Longs = Enumerable.Range(0, n).Select(i => (long)i).ToArray(),
+            CountInts = n,
+            IntIds = ids,
+            Ints = Enumerable.Range(0, n).ToArray(),
+            CountLong = n,
+            LongIds = ids,
+            Longs = Enumerable.Range(0, n).Select(i => (long)i).ToArray(),
         };
         var store = new FixedDataContainer(data);
         var file = new BytesFileInterface([]);

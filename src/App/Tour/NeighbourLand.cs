@@ -30,14 +30,14 @@ public static class NeighbourLand
         var latLon = GeoMath.GetLatLonFromSpherePoint(centre);
         var points = new List<Vector3>();
         foreach (var ring in RingDegrees)
-        for (var b = 0; b < Bearings; b++)
-        {
-            var bearing = 2.0 * Math.PI * b / Bearings;
-            var lat = Math.Clamp(latLon.X + ring * Math.Cos(bearing), -85.0, 85.0);
-            var lon = latLon.Y + ring * Math.Sin(bearing) / Math.Max(0.2, Math.Cos(latLon.X * Math.PI / 180.0));
-            var point = GeoMath.GetSpherePointFromLatLon2(lat, lon);
-            if (globe.data.GetCountryUnderMouse(point, out var country, out _) && country != own) points.Add(point);
-        }
+            for (var b = 0; b < Bearings; b++)
+            {
+                var bearing = 2.0 * Math.PI * b / Bearings;
+                var lat = Math.Clamp(latLon.X + ring * Math.Cos(bearing), -85.0, 85.0);
+                var lon = latLon.Y + ring * Math.Sin(bearing) / Math.Max(0.2, Math.Cos(latLon.X * Math.PI / 180.0));
+                var point = GeoMath.GetSpherePointFromLatLon2(lat, lon);
+                if (globe.data.GetCountryUnderMouse(point, out var country, out _) && country != own) points.Add(point);
+            }
         return points;
     }
 

@@ -14,7 +14,9 @@ using Host.Runtime;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.FSM;
-using Template.Scripts.UI.Ending;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
+using Whereabouts.UI.Ending;
 
 namespace App.Tour;
 

@@ -1,8 +1,8 @@
-using _Project.Scripts.Levels;
 using _Project.Scripts.SObjects;
-using _Project.Scripts.Street.Data;
 using Host.Headless;
 using Host.Resources;
+using Street.Data;
+using Whereabouts.Game.Levels;
 
 namespace App.Validate;
 

@@ -97,14 +97,14 @@ public static class GlobeAiming
         }
         var scored = new List<(double Score, Vector3 Point)>();
         for (var i = 1; i < GridSteps; i++)
-        for (var j = 1; j < GridSteps; j++)
-        {
-            var lat = minLat + (maxLat - minLat) * i / GridSteps;
-            var lon = minLon + (maxLon - minLon) * j / GridSteps;
-            var point = GeoMath.GetSpherePointFromLatLon2(lat, lon);
-            if (!globe.data.GetCountryUnderMouse(point, out var c, out var r) || c != countryIndex || r != country.mainRegionIndex) continue;
-            scored.Add((Math.Min(DistanceToOutline(outline, lat, lon), Clearance(markers, -1, lat, lon)), point));
-        }
+            for (var j = 1; j < GridSteps; j++)
+            {
+                var lat = minLat + (maxLat - minLat) * i / GridSteps;
+                var lon = minLon + (maxLon - minLon) * j / GridSteps;
+                var point = GeoMath.GetSpherePointFromLatLon2(lat, lon);
+                if (!globe.data.GetCountryUnderMouse(point, out var c, out var r) || c != countryIndex || r != country.mainRegionIndex) continue;
+                scored.Add((Math.Min(DistanceToOutline(outline, lat, lon), Clearance(markers, -1, lat, lon)), point));
+            }
         return Best(scored, count);
     }
 
@@ -114,12 +114,12 @@ public static class GlobeAiming
         var scored = new List<(double Score, Vector3 Point)> { (Clearance(markers, city, own.Lat, own.Lon), globe.cities[city].sphereLocation) };
         // Points inside the marker's square, for when a neighbour's marker overlaps its middle.
         for (var i = -3; i <= 3; i++)
-        for (var j = -3; j <= 3; j++)
-        {
-            var lat = own.Lat + own.Radius * 0.2 * i;
-            var lon = own.Lon + own.Radius * 0.2 * j / Math.Max(0.1, Math.Cos(own.Lat * Math.PI / 180.0));
-            scored.Add((Clearance(markers, city, lat, lon), GeoMath.GetSpherePointFromLatLon2(lat, lon)));
-        }
+            for (var j = -3; j <= 3; j++)
+            {
+                var lat = own.Lat + own.Radius * 0.2 * i;
+                var lon = own.Lon + own.Radius * 0.2 * j / Math.Max(0.1, Math.Cos(own.Lat * Math.PI / 180.0));
+                scored.Add((Clearance(markers, city, lat, lon), GeoMath.GetSpherePointFromLatLon2(lat, lon)));
+            }
         return Best(scored, count);
     }
 

@@ -128,16 +128,16 @@ internal sealed class OutlineDistanceIndex
         }
         var arcs = _arcs;
         for (var row = r0; row <= r1; row++)
-        for (var col = c0; col <= c1; col++)
-        {
-            var cell = row * Columns + ((col % Columns) + Columns) % Columns;
-            for (int k = _cellStart[cell], end = _cellStart[cell + 1]; k < end; k++)
+            for (var col = c0; col <= c1; col++)
             {
-                var e = _cellEdges[k];
-                var d = ChordSquaredToArc(arcs, e * 9, px, py, pz);
-                if (d <= result.Limit) result.Offer(_edgeCountry[e], _edgeRegion[e], d, this);
+                var cell = row * Columns + ((col % Columns) + Columns) % Columns;
+                for (int k = _cellStart[cell], end = _cellStart[cell + 1]; k < end; k++)
+                {
+                    var e = _cellEdges[k];
+                    var d = ChordSquaredToArc(arcs, e * 9, px, py, pz);
+                    if (d <= result.Limit) result.Offer(_edgeCountry[e], _edgeRegion[e], d, this);
+                }
             }
-        }
     }
 
     /// <summary>The unit vector of a latitude/longitude in the globe's axes (as <see cref="GeoMath.GetSpherePointFromLatLon2(double, double)"/>).</summary>
@@ -174,8 +174,8 @@ internal sealed class OutlineDistanceIndex
         var c0 = (int)Math.Floor((west + 180) / CellDegrees);
         var c1 = (int)Math.Floor((east + 180) / CellDegrees);
         for (var row = Row(south); row <= Row(north); row++)
-        for (var col = c0; col <= c1; col++)
-            visit(row * Columns + ((col % Columns) + Columns) % Columns);
+            for (var col = c0; col <= c1; col++)
+                visit(row * Columns + ((col % Columns) + Columns) % Columns);
     }
 
     private static int Row(double lat) => Math.Clamp((int)Math.Floor((lat + 90) / CellDegrees), 0, Rows - 1);

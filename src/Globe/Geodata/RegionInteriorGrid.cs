@@ -23,8 +23,8 @@ public static class RegionInteriorGrid
         double minLon = region.minMaxLon.X, maxLon = region.minMaxLon.Y;
         if (maxLat - minLat <= step && maxLon - minLon <= step) return;
         for (var lat = minLat + step / 4; lat < maxLat - step / 4; lat += step / 2)
-        for (var lon = minLon + step / 4; lon < maxLon - step / 4; lon += step / 2)
-            if (GeoMath.ContainsPoint2D(region.latlon, lat, lon))
-                into.Add(new Vector2d(lat, lon));
+            for (var lon = minLon + step / 4; lon < maxLon - step / 4; lon += step / 2)
+                if (GeoMath.ContainsPoint2D(region.latlon, lat, lon))
+                    into.Add(new Vector2d(lat, lon));
     }
 }

@@ -50,8 +50,8 @@ internal sealed class RegionRectGrid
         {
             var rect = WalkRect[w];
             for (var y = Row(rect.Y); y <= Row(rect.YMax); y++)
-            for (var x = Column(rect.X); x <= Column(rect.XMax); x++)
-                visit(y * Columns + x, w);
+                for (var x = Column(rect.X); x <= Column(rect.XMax); x++)
+                    visit(y * Columns + x, w);
         }
     }
 

@@ -109,7 +109,7 @@ public sealed class AimPickResolver
         regionExtentDegrees == null || regionExtentDegrees(country, region) <= maxDegrees;
 
     /// <summary>Kilometres of the Earth's surface per degree of arc.</summary>
-    public const float KilometresPerDegree = (float)(Geodata.GreatCircle.EarthRadiusKm * Math.PI / 180.0);
+    public const float KilometresPerDegree = (float)(Globe.Geodata.GreatCircle.EarthRadiusKm * Math.PI / 180.0);
 
     /// <summary>
     /// Degrees of arc one screen pixel covers where the aim meets the globe, for a camera with the

@@ -19,7 +19,7 @@ internal sealed class LineShader : IDisposable
     }
 
     /// <summary>Binds the shader; the matrix is host row-vector form, model × view × projection.</summary>
-    public void Begin(Matrix4x4 modelViewProjection, Maths.Color color)
+    public void Begin(Matrix4x4 modelViewProjection, Host.Maths.Color color)
     {
         Rlgl.EnableShader(_shader.Id);
         // Raylib's matrix struct is the transpose of the System.Numerics layout.

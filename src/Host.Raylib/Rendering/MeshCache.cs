@@ -1,9 +1,9 @@
 using System.Numerics;
 using Host.Maths;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Color = Host.Maths.Color;
 using HostMesh = Host.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Rendering;
 

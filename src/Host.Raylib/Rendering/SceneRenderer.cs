@@ -2,9 +2,9 @@ using System.Numerics;
 using Host.Rendering;
 using Host.SceneGraph;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using HostMaterial = Host.Rendering.Material;
 using HostMesh = Host.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Rendering;
 
@@ -202,7 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!material.DepthTest) Rlgl.EnableDepthTest();
     }
 
-    private static void LineVertex(Vector3 local, Maths.Color color, Matrix4x4 model)
+    private static void LineVertex(Vector3 local, Host.Maths.Color color, Matrix4x4 model)
     {
         var rl = color.ToRaylib();
         Rlgl.Color4ub(rl.R, rl.G, rl.B, rl.A);

@@ -53,7 +53,7 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static Vector3 Rgb(Maths.Color c) => new(c.R, c.G, c.B);
+    private static Vector3 Rgb(Host.Maths.Color c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using HostTexture = Host.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Host.Raylib.Rendering;

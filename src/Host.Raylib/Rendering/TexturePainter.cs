@@ -1,10 +1,10 @@
 using System.Numerics;
+using System.Text;
 using Host.Rendering;
 using Host.Resources;
-using System.Text;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using HostTexture = Host.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Rendering;
 

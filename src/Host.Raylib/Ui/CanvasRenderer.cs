@@ -4,10 +4,10 @@ using Host.Raylib.Rendering;
 using Host.SceneGraph;
 using Host.UI;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Color = Host.Maths.Color;
-using Rectangle = Raylib_cs.Rectangle;
 using Image = Host.UI.Image;
+using Rectangle = Raylib_cs.Rectangle;
+using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Ui;
 

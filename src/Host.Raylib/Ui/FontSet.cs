@@ -1,5 +1,5 @@
-using Host.Resources;
 using Host.Fonts;
+using Host.Resources;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

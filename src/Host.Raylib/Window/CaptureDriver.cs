@@ -11,7 +11,7 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
     public bool FixedDelta => true;
 
     /// <summary>The frame's file once its number comes; nothing after.</summary>
-    public string? CapturePath(Runtime.Engine engine)
+    public string? CapturePath(Host.Runtime.Engine engine)
     {
         if (_captured || engine.Time.FrameCount < frame) return null;
         _captured = true;
@@ -19,7 +19,7 @@ public sealed class CaptureDriver(string directory, int frame) : IWindowDriver
     }
 
     /// <summary>False once the frame is saved, so the run ends.</summary>
-    public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => !_captured;
+    public bool AfterFrame(Host.Runtime.Engine engine, float frameSeconds) => !_captured;
 
     /// <inheritdoc />
     public string? Failure =>

@@ -6,5 +6,5 @@ public sealed class ExitAfterFramesDriver(int frames) : IWindowDriver
     private int _shown;
 
     /// <summary>False at the last frame, so the run ends.</summary>
-    public bool AfterFrame(Runtime.Engine engine, float frameSeconds) => ++_shown < frames;
+    public bool AfterFrame(Host.Runtime.Engine engine, float frameSeconds) => ++_shown < frames;
 }

@@ -13,7 +13,7 @@ public sealed class FrameStatsDriver : IWindowDriver
 
     // Ticked as the next frame begins, so the last frame's capture and the exit are not counted.
     /// <summary>Counts the previous frame's time.</summary>
-    public void BeforeFrame(Runtime.Engine engine) => _stats.Tick(RL.GetFrameTime());
+    public void BeforeFrame(Host.Runtime.Engine engine) => _stats.Tick(RL.GetFrameTime());
 
     /// <summary>Logs the rate and the bytes per frame, when any frame was counted.</summary>
     public void RunEnded()

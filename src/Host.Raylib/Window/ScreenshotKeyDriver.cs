@@ -6,7 +6,7 @@ namespace Host.Raylib.Window;
 public sealed class ScreenshotKeyDriver : IWindowDriver
 {
     /// <summary>A new file under the data folder's screenshots when F12 went down this frame.</summary>
-    public string? CapturePath(Runtime.Engine engine) =>
+    public string? CapturePath(Host.Runtime.Engine engine) =>
         engine.Input.GetKeyDown(Key.F12)
             ? Path.Combine(engine.Application.DataDirectory, "screenshots", $"whereabouts-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")
             : null;

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Buffers.Text;
+using System.Numerics;
 using Host.Maths;
 using Host.Raylib.Ui;
 using Host.UI;

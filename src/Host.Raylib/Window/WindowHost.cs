@@ -197,7 +197,7 @@ public sealed class WindowHost
                 }
                 var camera = Camera.Main;
                 RL.BeginDrawing();
-                RL.ClearBackground((camera?.BackgroundColor ?? Maths.Color.Black).ToRaylib());
+                RL.ClearBackground((camera?.BackgroundColor ?? Host.Maths.Color.Black).ToRaylib());
                 renderer.Draw(engine.Scenes.ActiveScene, camera, snapshot.ScreenWidth, snapshot.ScreenHeight);
                 canvas.Draw(engine.Scenes.ActiveScene, snapshot.ScreenHeight);
                 overlay.Draw(canvas, snapshot.ScreenHeight);

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>An engine without a window: scripted input, a fixed frame delta, and its own data folder unless one is given (removed on Dispose); <paramref name="resources"/> shares a store that already holds parsed assets.</summary>
     public HeadlessHost(SceneList? scenes = null, float deltaTime = 1f / 60f, string? dataDirectory = null, string? resourceRoot = null,
-        Resources.ResourceStore? resources = null)
+        Host.Resources.ResourceStore? resources = null)
     {
         if (!(deltaTime > 0f)) throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "The frame delta must be positive.");
         DeltaTime = deltaTime;

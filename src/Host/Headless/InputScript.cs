@@ -11,7 +11,7 @@ namespace Host.Headless;
 public sealed class InputScript : IInputSource
 {
     private readonly Queue<ScriptedFrame> _frames = new();
-    private readonly bool[] _keys = new bool[Enum.GetValues<Inputs.Key>().Length];
+    private readonly bool[] _keys = new bool[Enum.GetValues<Host.Inputs.Key>().Length];
     private Vector2 _pointer;
     private Vector2 _lastPointer;
     private bool _held;
@@ -38,7 +38,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Puts the pointer at a point and presses the primary button on the next frame.</summary>
     public InputScript Press(Vector2 at)
     {
-        _frames.Enqueue(new ScriptedFrame(at, true, Inputs.Key.None, null, 0f, 0f));
+        _frames.Enqueue(new ScriptedFrame(at, true, Host.Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -48,7 +48,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Moves the pointer to a point on the next frame (a drag when the button is held).</summary>
     public InputScript MoveTo(Vector2 to)
     {
-        _frames.Enqueue(new ScriptedFrame(to, null, Inputs.Key.None, null, 0f, 0f));
+        _frames.Enqueue(new ScriptedFrame(to, null, Host.Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -70,7 +70,7 @@ public sealed class InputScript : IInputSource
     /// <summary>Lets the primary button go on the next frame.</summary>
     public InputScript Release()
     {
-        _frames.Enqueue(new ScriptedFrame(null, false, Inputs.Key.None, null, 0f, 0f));
+        _frames.Enqueue(new ScriptedFrame(null, false, Host.Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -97,21 +97,21 @@ public sealed class InputScript : IInputSource
     /// <summary>Turns the mouse wheel by some notches on the next frame; positive turns it away from the user.</summary>
     public InputScript Scroll(float notches)
     {
-        _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, notches, 0f));
+        _frames.Enqueue(new ScriptedFrame(null, null, Host.Inputs.Key.None, null, notches, 0f));
         return this;
     }
 
     /// <summary>Spreads two fingers apart by some pixels on the next frame (negative brings them together).</summary>
     public InputScript Pinch(float pixels)
     {
-        _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, 0f, pixels));
+        _frames.Enqueue(new ScriptedFrame(null, null, Host.Inputs.Key.None, null, 0f, pixels));
         return this;
     }
 
     /// <summary>A frame on which nothing changes.</summary>
     public InputScript Wait(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) _frames.Enqueue(new ScriptedFrame(null, null, Inputs.Key.None, null, 0f, 0f));
+        for (var i = 0; i < frames; i++) _frames.Enqueue(new ScriptedFrame(null, null, Host.Inputs.Key.None, null, 0f, 0f));
         return this;
     }
 
@@ -140,7 +140,7 @@ public sealed class InputScript : IInputSource
             snapshot.PinchDelta = frame.Pinch;
         }
 
-        for (var i = 1; i < _keys.Length; i++) snapshot.SetKey((Inputs.Key)i, _keys[i]);
+        for (var i = 1; i < _keys.Length; i++) snapshot.SetKey((Host.Inputs.Key)i, _keys[i]);
         snapshot.MousePosition = _pointer;
         snapshot.MouseDelta = _pointer - _lastPointer;
         snapshot.SetMouseButton(0, _held);

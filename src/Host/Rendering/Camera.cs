@@ -42,7 +42,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var scene = Runtime.Engine.CurrentOrNull?.Scenes.ActiveScene;
+            var scene = Host.Runtime.Engine.CurrentOrNull?.Scenes.ActiveScene;
             if (scene == null) return null;
             var list = scene.AllComponents;
             for (var i = 0; i < list.Count; i++)

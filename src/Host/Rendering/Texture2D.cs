@@ -47,7 +47,7 @@ public sealed class Texture2D
     public void MarkChanged() => Version++;
 
     /// <summary>Sets the pixel at x, y (rows from the top); call MarkChanged once done.</summary>
-    public void SetPixel(int x, int y, Maths.Color c)
+    public void SetPixel(int x, int y, Host.Maths.Color c)
     {
         var i = (y * Width + x) * 4;
         Pixels[i] = ToByte(c.R);
@@ -57,14 +57,14 @@ public sealed class Texture2D
     }
 
     /// <summary>The pixel at x, y (rows from the top).</summary>
-    public Maths.Color GetPixel(int x, int y)
+    public Host.Maths.Color GetPixel(int x, int y)
     {
         var i = (y * Width + x) * 4;
-        return Maths.Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Host.Maths.Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
     /// <summary>Sets every pixel to the colour; call MarkChanged once done.</summary>
-    public void Fill(Maths.Color c)
+    public void Fill(Host.Maths.Color c)
     {
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++) SetPixel(x, y, c);

@@ -4,8 +4,8 @@ using Host.Logging;
 using Host.Physics;
 using Host.Prefs;
 using Host.Resources;
-using Host.Scheduling;
 using Host.Scenes;
+using Host.Scheduling;
 using Host.UI;
 
 namespace Host.Runtime;

@@ -1,6 +1,6 @@
 using System.Collections;
-using Host.Routines;
 using Host.Inputs;
+using Host.Routines;
 using Host.Runtime;
 
 namespace Host.SceneGraph;

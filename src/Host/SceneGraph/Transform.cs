@@ -1,5 +1,5 @@
-using Host.Collections;
 using System.Numerics;
+using Host.Collections;
 using Host.Maths;
 
 namespace Host.SceneGraph;

@@ -1,4 +1,4 @@
-namespace Template.Scripts.Savable.Framed;
+namespace Persistence.Framed;
 
 /// <summary>CRC-32 (the IEEE polynomial, as zip and PNG use it) over a span of bytes.</summary>
 public static class Crc32

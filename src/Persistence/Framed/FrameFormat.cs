@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Template.Scripts.Savable.Framed;
+namespace Persistence.Framed;
 
 /// <summary>
 /// The frame around a store's bytes: four magic bytes, the frame's version (16 bits), 16 reserved

@@ -1,4 +1,6 @@
-namespace Template.Scripts.Savable.Framed;
+using Template.Scripts.Savable;
+
+namespace Persistence.Framed;
 
 /// <summary>
 /// A store's file with a header: what the store writes is wrapped in a <see cref="FrameFormat"/>

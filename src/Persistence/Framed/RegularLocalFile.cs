@@ -1,6 +1,7 @@
 using Host.IO;
+using Template.Scripts.Savable;
 
-namespace Template.Scripts.Savable.Framed;
+namespace Persistence.Framed;
 
 /// <summary>
 /// A store's file on the local disk, read only when it is a regular file under a size cap (a named

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Template.Scripts.Savable.Framed;
+namespace Persistence.Framed;
 
 /// <summary>
 /// Whether bytes are a save file the store's encoder could have written: seven blocks whose counts,

@@ -1,4 +1,6 @@
-namespace Template.Scripts.Savable.Framed;
+using Template.Scripts.Savable;
+
+namespace Persistence.Framed;
 
 /// <summary>Whether a store's last commit has reached its file, for callers that must know it is on disk.</summary>
 public static class StoreWrites

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The sound bed looping under a street.</summary>
 public enum AmbienceKind

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A building fronting the street; Z is where its front starts along the street.</summary>
 public sealed class BuildingDescription

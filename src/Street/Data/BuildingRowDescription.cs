@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>
 /// Buildings side by side from From to To, cycling through the templates; widths and floors vary

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The wall material, which picks the wall texture.</summary>
 public enum BuildingStyle

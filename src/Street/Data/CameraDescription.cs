@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>Where a viewer of the street stands and looks, in street space.</summary>
 public sealed class CameraDescription

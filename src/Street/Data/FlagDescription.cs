@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>What a flag looks like: its layout and its colours in the layout's order.</summary>
 public sealed class FlagDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>Which way a flag's cloth flies from its pole.</summary>
 public enum FlagHang

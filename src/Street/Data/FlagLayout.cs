@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>How a flag is painted from its colours.</summary>
 public enum FlagLayout

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A flag on its pole by the street.</summary>
 public sealed class FlagPoleDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The shape of the ground beyond the street.</summary>
 public enum GroundKind

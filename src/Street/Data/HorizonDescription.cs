@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A ring of far shapes around the street: mountains, hills, dunes, mesas or a city skyline.</summary>
 public sealed class HorizonDescription

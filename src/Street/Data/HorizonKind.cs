@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The silhouettes a horizon ring can show.</summary>
 public enum HorizonKind

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The kerb stones between the road and the pavement.</summary>
 public sealed class KerbDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>How the kerb stones are coloured.</summary>
 public enum KerbPattern

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A landmark beyond the street, such as a tower or a gate, as a simple silhouette.</summary>
 public sealed class LandmarkDescription

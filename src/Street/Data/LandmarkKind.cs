@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The landmark silhouettes the kit can build.</summary>
 public enum LandmarkKind

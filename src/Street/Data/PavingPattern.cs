@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The pattern laid on the pavement.</summary>
 public enum PavingPattern

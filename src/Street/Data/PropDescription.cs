@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>
 /// Street furniture or a plant on the pavement, Offset metres behind the kerb; with Every above 0

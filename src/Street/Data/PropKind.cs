@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The street furniture and plants the kit can build.</summary>
 public enum PropKind

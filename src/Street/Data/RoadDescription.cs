@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The road along the street: its lanes, markings, crossings, kerbs and pavements.</summary>
 public sealed class RoadDescription

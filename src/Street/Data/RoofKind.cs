@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The roof shapes a building can have.</summary>
 public enum RoofKind

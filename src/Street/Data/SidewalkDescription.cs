@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The pavements on both sides of the road.</summary>
 public sealed class SidewalkDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A sign with one line of text in logical order (right-to-left text is reordered for display).</summary>
 public sealed class SignDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The light and climate: sky gradient, sun and ambient light.</summary>
 public sealed class SkyDescription

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Street.Flags;
 
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>
 /// A street scene as data: the road along +z with x = 0 on its centre line, what stands beside it,
@@ -41,7 +42,7 @@ public sealed class StreetDescription
 
     /// <summary>The real flags the street's coded flags are drawn from; set by whoever loads the street, never read from its file.</summary>
     [JsonIgnore]
-    public Flags.FlagSheet? FlagSheet { get; set; }
+    public FlagSheet? FlagSheet { get; set; }
 
     /// <summary>Water beside the street.</summary>
     public List<WaterDescription> Water { get; set; } = new();

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>Reads and writes street descriptions as JSON; unknown fields and bad values are errors naming the field.</summary>
 public static class StreetFile

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A street file that cannot be used; the message names the file and the field.</summary>
 public sealed class StreetFormatException : Exception

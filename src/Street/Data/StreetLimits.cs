@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>
 /// Bounds every part of a description before anything is built from it: no null where an object,

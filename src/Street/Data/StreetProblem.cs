@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>One fault found in a street description.</summary>
 /// <param name="Field">Where it is, as a path such as "Road.Lanes".</param>

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A side of the street, seen looking along +z from its start.</summary>
 public enum StreetSide

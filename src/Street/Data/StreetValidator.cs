@@ -1,7 +1,7 @@
 using System.Globalization;
 using Host.Maths;
 
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>Checks what JSON typing cannot: colours, sizes and counts in range, texts present.</summary>
 public static class StreetValidator

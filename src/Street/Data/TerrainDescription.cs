@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The land around the street and the far scenery on its horizon.</summary>
 public sealed class TerrainDescription

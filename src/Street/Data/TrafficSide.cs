@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The side of the road vehicles keep to.</summary>
 public enum TrafficSide

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>Whether a vehicle travels along +z (away from the street start) or back towards it.</summary>
 public enum TravelDirection

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A vehicle; the road's traffic side decides which half of the road its direction takes.</summary>
 public sealed class VehicleDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>The vehicle bodies the kit can build.</summary>
 public enum VehicleKind

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>A rectangle of water (sea, lake, canal) set a little below the ground, with stone edges.</summary>
 public sealed class WaterDescription

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Data;
+namespace Street.Data;
 
 /// <summary>How a building's windows are drawn.</summary>
 public enum WindowKind

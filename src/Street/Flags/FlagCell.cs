@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Flags;
+namespace Street.Flags;
 
 /// <summary>Where one country's flag sits in the flag sheet, in pixels from the top left, and whether it has a shape of its own.</summary>
 /// <param name="X">Left edge of the flag (inside its gutter).</param>

@@ -3,7 +3,7 @@ using System.Numerics;
 using Host.Rendering;
 using Host.Resources;
 
-namespace _Project.Scripts.Street.Flags;
+namespace Street.Flags;
 
 /// <summary>
 /// Every country's real flag, baked by tools/Flags from SVG into one image with an index by ISO

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Host.Rendering;
 
-namespace _Project.Scripts.Street.Flags;
+namespace Street.Flags;
 
 /// <summary>Reads the PNG files the tools write: 8 bits a channel, RGB or RGBA, not interlaced.</summary>
 public static class PngDecoder

@@ -1,4 +1,5 @@
-using _Project.Scripts.Street.Data;
+
+using Street.Data;
 
 namespace Street.Generator;
 

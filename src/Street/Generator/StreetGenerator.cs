@@ -1,5 +1,6 @@
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Profiles;
+
+using Street.Data;
+using Street.Profiles;
 
 namespace Street.Generator;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Host.Maths;
 using Host.Rendering;
 
-namespace _Project.Scripts.Street.Geometry;
+namespace Street.Geometry;
 
 /// <summary>
 /// Collects flat-shaded, vertex-coloured shapes into one mesh. Faces are given by their outward

@@ -1,9 +1,10 @@
-using _Project.Scripts.Street.Textures;
 using Host.Maths;
 using Host.Rendering;
 using Host.SceneGraph;
+using Street;
+using Street.Textures;
 
-namespace _Project.Scripts.Street.Geometry;
+namespace Street.Geometry;
 
 /// <summary>
 /// One mesh builder per material, so a whole street draws in a dozen calls: each surface pattern,

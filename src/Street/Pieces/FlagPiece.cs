@@ -1,9 +1,10 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>A flag on a pole; the cloth is a slightly waved strip from the flag atlas (the real flag where the street names its country), flying as its hang says.</summary>
 public static class FlagPiece

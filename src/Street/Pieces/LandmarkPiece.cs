@@ -1,9 +1,10 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>A few recognisable silhouettes, built from the kit's primitives at any scale.</summary>
 public static class LandmarkPiece

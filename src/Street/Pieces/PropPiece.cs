@@ -1,9 +1,10 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>Street furniture and plants; utility poles on one side are strung together with sagging wires.</summary>
 public static class PropPiece

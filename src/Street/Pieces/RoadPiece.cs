@@ -1,10 +1,11 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
-using _Project.Scripts.Street.Textures;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
+using Street.Textures;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>The carriageway with its national markings, the kerbs and the pavements.</summary>
 public static class RoadPiece

@@ -1,9 +1,10 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>A sign board on a wall, sticking out from it, on a post, or over the road; its face comes from the sign atlas.</summary>
 public static class SignPiece

@@ -1,9 +1,11 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
+using Street.Textures;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>The ground around the street, water, and rings of far scenery on the horizon.</summary>
 public static class TerrainPiece
@@ -108,8 +110,8 @@ public static class TerrainPiece
         if (string.IsNullOrEmpty(w.Edge)) return;
         var edge = Color.FromHex(w.Edge);
         var half = w.Width * 0.5f;
-        batches[Textures.Surface.Slabs].Block(new Vector3(w.X - half - 0.4f, 0f, w.Z), new Vector3(w.X - half, 0.35f, w.Z + w.Length), edge);
-        batches[Textures.Surface.Slabs].Block(new Vector3(w.X + half, 0f, w.Z), new Vector3(w.X + half + 0.4f, 0.35f, w.Z + w.Length), edge);
+        batches[Surface.Slabs].Block(new Vector3(w.X - half - 0.4f, 0f, w.Z), new Vector3(w.X - half, 0.35f, w.Z + w.Length), edge);
+        batches[Surface.Slabs].Block(new Vector3(w.X + half, 0f, w.Z), new Vector3(w.X + half + 0.4f, 0.35f, w.Z + w.Length), edge);
     }
 
     private static float Hash(int a, int b)

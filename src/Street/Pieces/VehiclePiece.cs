@@ -1,9 +1,10 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Geometry;
 using Host.Maths;
+using Street;
+using Street.Data;
+using Street.Geometry;
 
-namespace _Project.Scripts.Street.Pieces;
+namespace Street.Pieces;
 
 /// <summary>Simple vehicle shapes, placed in the half of the road their direction takes under the traffic side.</summary>
 public static class VehiclePiece

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Profiles;
+namespace Street.Profiles;
 
 /// <summary>How number plates look: the layout and its colours.</summary>
 /// <param name="Layout">"plain", "eu" (a blue band with the country letters at the left) or "uk" (white at the front, the colour given at the rear).</param>

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Profiles;
+namespace Street.Profiles;
 
 /// <summary>
 /// One fault of the profile tables: the file, the line (0 for the file as a whole), the field

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace _Project.Scripts.Street.Profiles;
+namespace Street.Profiles;
 
 /// <summary>Reads the fields of one profile row, adding a problem named "CODE.field" at its line for each that does not read.</summary>
 internal sealed partial class RowReader(string code, int line, List<ProfileProblem> problems)

@@ -1,6 +1,7 @@
-using _Project.Scripts.Street.Text;
 
-namespace _Project.Scripts.Street.Profiles;
+using Street.Text;
+
+namespace Street.Profiles;
 
 /// <summary>The scripts a profile may write its signs in, and the shipped face that shapes each.</summary>
 public static class SignScripts

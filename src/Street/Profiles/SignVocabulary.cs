@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Profiles;
+namespace Street.Profiles;
 
 /// <summary>The words of one sign language as locals write them; a word left out is one the table does not vouch for.</summary>
 /// <param name="Code">The language's key (ISO 639-3, with a script or place where one language is written two ways: "zho-Hant", "kor-KP").</param>

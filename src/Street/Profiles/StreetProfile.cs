@@ -1,6 +1,7 @@
-using _Project.Scripts.Street.Data;
 
-namespace _Project.Scripts.Street.Profiles;
+using Street.Data;
+
+namespace Street.Profiles;
 
 /// <summary>What a seasoned player reads in a country's street, as data; colours are "#RRGGBB".</summary>
 public sealed record StreetProfile

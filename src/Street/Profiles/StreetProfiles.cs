@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using _Project.Scripts.Street.Data;
 using Host.Resources;
+using Street.Data;
 
-namespace _Project.Scripts.Street.Profiles;
+namespace Street.Profiles;
 
 /// <summary>
 /// Every country's street profile and the sign vocabularies they name, read from two authored

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>
 /// A glyph of a shaped line in display order: glyph <see cref="Glyph"/> of face <see cref="FontFile"/>,

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>
 /// One line of shaped text: glyphs left to right, the pen's total advance, and the ink's top above

@@ -1,6 +1,6 @@
 using Host.Maths;
 
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>The contrast ratio between two colours as legibility guidelines define it, 1 to 21.</summary>
 public static class SignContrast

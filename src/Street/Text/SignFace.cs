@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using HarfBuzzSharp;
 using Host.Fonts;
 
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>One shipped face opened for shaping: its HarfBuzz font, characters and line metrics.</summary>
 internal sealed class SignFace : IDisposable

@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>Which shipped face draws sign text: one face for each script, shared by the interface.</summary>
 public static class SignFonts

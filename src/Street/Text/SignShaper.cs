@@ -4,7 +4,7 @@ using Host.Maths;
 using Host.Rendering;
 using Buffer = HarfBuzzSharp.Buffer;
 
-namespace _Project.Scripts.Street.Text;
+namespace Street.Text;
 
 /// <summary>
 /// Shapes sign text with HarfBuzz: the line is cut into runs of one direction and one face (each

@@ -1,9 +1,9 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Flags;
 using Host.Rendering;
+using Street.Data;
+using Street.Flags;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>All flags of a street in one mipmapped texture: real flags copied from the flag sheet, the others painted from their layout.</summary>
 public sealed class FlagAtlas

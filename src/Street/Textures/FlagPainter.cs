@@ -1,8 +1,8 @@
 using System.Numerics;
-using _Project.Scripts.Street.Data;
 using Host.Maths;
+using Street.Data;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>Paints a flag from its layout and colours.</summary>
 public static class FlagPainter

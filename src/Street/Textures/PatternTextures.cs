@@ -1,7 +1,7 @@
 using Host.Maths;
 using Host.Rendering;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>
 /// Light grey tiling patterns that vertex colours tint: mortar, joints, planks and stones are

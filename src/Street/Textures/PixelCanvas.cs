@@ -1,7 +1,7 @@
 using Host.Maths;
 using Host.Rendering;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>Simple filled shapes on a texture region, coordinates from the region's top left.</summary>
 public readonly struct PixelCanvas

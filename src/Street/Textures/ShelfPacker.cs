@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>Places rectangles in rows across an atlas of fixed width; the height grows as needed.</summary>
 public sealed class ShelfPacker

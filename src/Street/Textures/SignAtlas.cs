@@ -1,11 +1,11 @@
 using System.Numerics;
-using _Project.Scripts.Street.Text;
 using Host.Fonts;
 using Host.Maths;
 using Host.Rendering;
 using Host.Resources;
+using Street.Text;
 
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>
 /// All sign boards of a street in one texture: the game paints each board's ground and edge, and

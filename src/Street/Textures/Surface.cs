@@ -1,4 +1,4 @@
-namespace _Project.Scripts.Street.Textures;
+namespace Street.Textures;
 
 /// <summary>The tiling patterns surfaces are drawn with; each is one texture and one merged mesh.</summary>
 public enum Surface

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Host.Raylib.Rendering;
-using Host.Rendering;
 using Host.Raylib.Tests.Ui;
+using Host.Rendering;
 using HostMesh = Host.Rendering.Mesh;
 
 namespace Host.Raylib.Tests.Rendering;

@@ -5,8 +5,8 @@ using Host.Raylib.Ui;
 using Host.SceneGraph;
 using Host.UI;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Color = Host.Maths.Color;
+using RL = Raylib_cs.Raylib;
 
 namespace Host.Raylib.Tests.Ui;
 

@@ -6,6 +6,8 @@ using Host.Inputs;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.General;
+using Whereabouts.Game.UI;
 using Whereabouts.Tests.Globe;
 
 namespace Whereabouts.Tests.Game;

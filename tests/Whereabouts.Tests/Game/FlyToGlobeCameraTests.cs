@@ -11,7 +11,7 @@ public sealed class FlyToGlobeCameraTests
     public void A_street_tween_still_running_when_the_fly_reaches_space_does_not_lift_the_camera_off_the_globe()
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Step(2);
         h.Tap();
         h.StepUntilState(States.StreetViewState);

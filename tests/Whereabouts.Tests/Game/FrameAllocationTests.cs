@@ -1,4 +1,5 @@
 using _Project.Scripts.General;
+using Whereabouts.Game.General;
 
 namespace Whereabouts.Tests.Game;
 

@@ -12,7 +12,7 @@ public sealed class GameUiAndLightTests
     private static GameSession Ui()
     {
         var h = GameSession.Level();
-        _Project.Scripts.Levels.LevelBuilder.UseNamePick(h.Layout);
+        Whereabouts.Game.Levels.LevelBuilder.UseNamePick(h.Layout);
         h.Host.Step();
         return h;
     }

@@ -2,9 +2,11 @@ using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Globe;
 using Globe.Surfaces;
-using Whereabouts.Tests.Shell;
 using Host.UI;
 using Template.Scripts.UI.Settings;
+using Whereabouts.Game.UI;
+using Whereabouts.Tests.Shell;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Game;
 

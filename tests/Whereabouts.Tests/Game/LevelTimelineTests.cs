@@ -14,7 +14,7 @@ public sealed class LevelTimelineTests
     {
         // A country level, whatever the first shipped level asks for: the prompt is checked below.
         using var h = GameSession.Level(file: f => f.isCity = false);
-        _Project.Scripts.Levels.LevelBuilder.UseNamePick(h.Layout);
+        Whereabouts.Game.Levels.LevelBuilder.UseNamePick(h.Layout);
         var cfg = h.Configs;
         var ui = h.Layout.Ui;
         var street = h.Layout.Street;

@@ -1,9 +1,9 @@
-using Template.Scripts.UI.WinLose;
 using System.Numerics;
 using _Project.Scripts.General;
 using Globe;
 using Globe.Surfaces;
 using Host.Maths;
+using Template.Scripts.UI.WinLose;
 
 namespace Whereabouts.Tests.Game;
 
@@ -16,7 +16,7 @@ public sealed class PickJudgementTests
     private static GameSession Judge(string answer, bool isCity, string? city, string? country, Action<_Project.Scripts.SObjects.LevelConfigs>? configs = null)
     {
         var h = GameSession.Level(configs: configs, file: f => { f.Country = answer; f.isCity = isCity; });
-        _Project.Scripts.Levels.LevelBuilder.UseNamePick(h.Layout);
+        Whereabouts.Game.Levels.LevelBuilder.UseNamePick(h.Layout);
         h.Host.Step();
         h.Layout.StateMachine.SetState(States.GlobeSelectState);
         // The interactive configuration the fly-out leaves, then frozen so the aim cannot change the pick.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using _Project.Scripts.General;
-using _Project.Scripts.Levels;
 using _Project.Scripts.States;
 using _Project.Scripts.UI;
 using Host.Headless;
@@ -10,6 +9,8 @@ using Host.Tweens;
 using Host.UI;
 using Template.Scripts.DI;
 using Template.Scripts.FSM;
+using Whereabouts.Game.General;
+using Whereabouts.Game.Levels;
 using Whereabouts.Tests.Core;
 
 namespace Whereabouts.Tests.Game;

@@ -3,6 +3,7 @@ using _Project.Scripts.General;
 using _Project.Scripts.States;
 using Host.Inputs;
 using Template.Scripts.UI.Settings;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Game;
 

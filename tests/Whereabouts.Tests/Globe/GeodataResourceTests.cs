@@ -26,16 +26,16 @@ public class GeodataResourceTests(RealGlobeData data) : IClassFixture<RealGlobeD
     public void Regions_are_outlines_of_the_plain_lat_lon_plane()
     {
         foreach (var country in data.Globe.countries)
-        foreach (var region in country.regions)
-        {
-            var ll = region.latlon;
-            Assert.True(ll.Distinct().Count() >= 3, $"{country.name} region {region.regionIndex}");
-            for (var i = 0; i < ll.Length; i++)
+            foreach (var region in country.regions)
             {
-                var next = ll[(i + 1) % ll.Length];
-                Assert.True(Math.Abs(next.Y - ll[i].Y) <= 180, $"{country.name} region {region.regionIndex} point {i}");
+                var ll = region.latlon;
+                Assert.True(ll.Distinct().Count() >= 3, $"{country.name} region {region.regionIndex}");
+                for (var i = 0; i < ll.Length; i++)
+                {
+                    var next = ll[(i + 1) % ll.Length];
+                    Assert.True(Math.Abs(next.Y - ll[i].Y) <= 180, $"{country.name} region {region.regionIndex} point {i}");
+                }
             }
-        }
     }
 
     [Theory]

@@ -1,7 +1,7 @@
+using Globe.Surfaces;
 using Host.Logging;
 using Host.Maths;
 using Host.Rendering;
-using Globe.Surfaces;
 
 namespace Whereabouts.Tests.Globe;
 

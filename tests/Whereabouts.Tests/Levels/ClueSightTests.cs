@@ -1,6 +1,6 @@
 using System.Numerics;
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street.Data;
+using Street.Data;
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Tests.Levels;
 

@@ -1,5 +1,6 @@
 using _Project.Scripts.General;
 using Host.Inputs;
+using Whereabouts.Game.General;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -21,13 +22,13 @@ public sealed class FinishMakesWayTests
         if (panel == "settings") h.Layout.Shell.Settings.OpenView();
         else h.Host.Input.Key(Key.Escape);
         h.Step(2);
-        Assert.Equal(1, Template.Scripts.UI.Panels.PanelStack.For(card).Count);
+        Assert.Equal(1, Whereabouts.UI.Panels.PanelStack.For(card).Count);
         Assert.False(card.ActiveSelf, $"The finish card shows beside the {panel} panel.");
         Assert.False(debrief.ActiveSelf, $"The debrief shows beside the {panel} panel.");
 
         h.Host.Input.Key(Key.Escape);
         h.Step(2);
-        Assert.Equal(0, Template.Scripts.UI.Panels.PanelStack.For(card).Count);
+        Assert.Equal(0, Whereabouts.UI.Panels.PanelStack.For(card).Count);
         Assert.True(card.ActiveSelf && debrief.ActiveSelf, "The finish screen did not come back.");
     }
 }

@@ -1,9 +1,12 @@
 using _Project.Scripts.General;
 using _Project.Scripts.UI;
 using Host.UI;
-using Template.Scripts.UI.WinLose;
-using _Project.Scripts.Levels;
 using Template.Scripts.UI.Settings;
+using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.General;
+using Whereabouts.Game.Levels;
+using Whereabouts.Game.UI;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Levels;
 
@@ -200,7 +203,7 @@ public sealed class LevelDebriefTests
     {
         var (h, _, result) = Judge("Germany", unit: unit);
         using var _s = h;
-        var distance = Template.Scripts.UI.Formatting.DistanceFormat.Format(result.DistanceKm!.Value, unit);
+        var distance = Whereabouts.UI.Formatting.DistanceFormat.Format(result.DistanceKm!.Value, unit);
         Assert.EndsWith(suffix, distance);
         Assert.Equal($"Germany: {distance} from France", h.Find<LevelReveal>().label.Value);
         h.Host.RunFor(LevelReveal.DefaultSeconds + h.Configs.finalMenuTime + 0.1f);

@@ -1,4 +1,5 @@
-using _Project.Scripts.Levels;
+
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Tests.Levels;
 

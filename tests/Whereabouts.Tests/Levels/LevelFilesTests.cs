@@ -1,5 +1,5 @@
-using _Project.Scripts.Levels;
 using Host.Resources;
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Tests.Levels;
 

@@ -1,7 +1,7 @@
-using Globe.Geodata;
 using System.Numerics;
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street.Data;
+using Globe.Geodata;
+using Street.Data;
+using Whereabouts.Game.Levels;
 using Whereabouts.Tests.Globe;
 
 namespace Whereabouts.Tests.Levels;

@@ -6,6 +6,8 @@ using Host.UI;
 using Template.Scripts.UI.Settings;
 using Template.Scripts.UI.Tutorial;
 using Whereabouts.Game.UI;
+using Whereabouts.UI.Settings;
+using Whereabouts.UI.Tutorial;
 
 namespace Whereabouts.Tests.Levels;
 

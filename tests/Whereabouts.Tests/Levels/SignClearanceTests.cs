@@ -1,5 +1,6 @@
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street.Data;
+using Street;
+using Street.Data;
+using Whereabouts.Game.Levels;
 using Whereabouts.Tests.Street;
 
 namespace Whereabouts.Tests.Levels;
@@ -60,7 +61,7 @@ public sealed class SignClearanceTests
             ],
         };
         var problems = new List<string>();
-        SignClearance.CheckStartView(street, _Project.Scripts.Street.StreetBuilder.Survey(street), new System.Numerics.Vector3(-1.9f, 1.7f, -4f), (field, text) => problems.Add($"{field} {text}"));
+        SignClearance.CheckStartView(street, StreetBuilder.Survey(street), new System.Numerics.Vector3(-1.9f, 1.7f, -4f), (field, text) => problems.Add($"{field} {text}"));
         Assert.Equal(fault == null ? [] : [fault], problems);
     }
 

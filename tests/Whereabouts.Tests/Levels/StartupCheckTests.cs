@@ -1,7 +1,7 @@
-using _Project.Scripts.Levels;
 using Host.Resources;
-using Template.Scripts.Hints;
 using TestSupport;
+using Whereabouts.Game.Levels;
+using Whereabouts.Progression.Hints;
 
 namespace Whereabouts.Tests.Levels;
 

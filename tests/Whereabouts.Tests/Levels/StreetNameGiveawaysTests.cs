@@ -1,5 +1,6 @@
-using _Project.Scripts.Levels;
 using Globe.Geodata;
+using Street.Data;
+using Whereabouts.Game.Levels;
 using Whereabouts.Tests.Globe;
 
 namespace Whereabouts.Tests.Levels;
@@ -39,7 +40,7 @@ public sealed class StreetNameGiveawaysTests : IDisposable
         var level = GameSession.Copy(GameSession.Shipped.Value.Levels[0].Level);
         var street = GameSession.Copy(GameSession.Shipped.Value.Streets[0]);
         var configs = GameSession.Shipped.Value.LevelConfigs;
-        var sign = street.Signs.First(s => s.Mount == _Project.Scripts.Street.Data.SignMount.Pole);
+        var sign = street.Signs.First(s => s.Mount == SignMount.Pole);
         var index = street.Signs.IndexOf(sign);
         sign.Id = "sunset";
         Assert.DoesNotContain(LevelValidator.Check("a.json", level, street, configs, _globe.Globe), p => p.Contains("gives"));

@@ -4,6 +4,8 @@ using Host.Maths;
 using Host.SceneGraph;
 using Template.Scripts.Levels;
 using Template.Scripts.Services.Analytics;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Services.Analytics;
 using Whereabouts.Tests.Shell;
 
 namespace Whereabouts.Tests.Progression;

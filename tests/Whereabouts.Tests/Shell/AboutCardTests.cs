@@ -1,7 +1,8 @@
 using Host.Headless;
 using Host.UI;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Settings;
+using Whereabouts.UI.Layout;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Shell;
 

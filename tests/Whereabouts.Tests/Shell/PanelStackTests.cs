@@ -2,9 +2,9 @@ using _Project.Scripts.General;
 using Host.Inputs;
 using Host.SceneGraph;
 using Host.UI;
-using Template.Scripts.UI.Mastery;
-using Template.Scripts.UI.Panels;
-using Template.Scripts.UI.Stats;
+using Whereabouts.UI.Mastery;
+using Whereabouts.UI.Panels;
+using Whereabouts.UI.Stats;
 
 namespace Whereabouts.Tests.Shell;
 
@@ -46,7 +46,7 @@ public sealed class PanelStackTests
     public void A_panel_opened_from_another_replaces_it_and_Escape_goes_back_one_step(params string[] steps)
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step(2);
         Assert.Equal("strip header", Shown(h));
         foreach (var step in steps)
@@ -103,7 +103,7 @@ public sealed class PanelStackTests
     public void After_a_keyboard_pause_and_resume_on_the_start_strip_Enter_starts_the_level()
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step(2);
         h.Host.Input.Key(Key.Escape);
         h.Host.Step(2);
@@ -127,7 +127,7 @@ public sealed class PanelStackTests
     public void Enter_with_the_focus_ring_on_a_button_presses_it_and_starts_nothing(bool card, bool statsOpens)
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = !card;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = !card;
         h.Host.Step(2);
         var focus = h.Host.Engine.Ui.Focus;
         var stats = h.Find<StatsPage>();
@@ -177,14 +177,14 @@ public sealed class PanelStackTests
     public void Over_an_open_panel_nothing_of_the_level_draws_and_its_backdrop_takes_the_presses(string at, bool howToPlay)
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step(2);
         if (at == "GlobeSelect")
         {
             h.PlayToGlobeSelect();
             h.Host.Step(10);
             Assert.True(Named(h, "HintButton").IsActiveAndEnabled);
-            h.Find<Template.Scripts.UI.Review.ReviewMark>()._badge.SetActive(true);
+            h.Find<Whereabouts.UI.Review.ReviewMark>()._badge.SetActive(true);
         }
         else
         {

@@ -3,6 +3,7 @@ using Host.Inputs;
 using Host.UI;
 using Template.Scripts.UI.Menus;
 using Whereabouts.Tests.Game;
+using Whereabouts.UI.Menus;
 
 namespace Whereabouts.Tests.Shell;
 
@@ -63,7 +64,7 @@ public sealed class PauseMenuTests
     {
         // A country level: Select takes whatever land the aim rests on (a city level asks for a marker).
         using var h = GameSession.Level(file: f => { f.Country = "France"; f.isCity = false; });
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step();
         if (state != States.WaitStartState)
         {
@@ -129,18 +130,18 @@ public sealed class PauseMenuTests
     public void With_a_start_strip_panel_open_Tab_stays_among_its_buttons(string panel)
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step(2);
         Host.SceneGraph.SceneObject view;
         if (panel == "Statistics")
         {
-            var page = h.Find<Template.Scripts.UI.Stats.StatsPage>();
+            var page = h.Find<Whereabouts.UI.Stats.StatsPage>();
             page.Open();
             view = page._view;
         }
         else
         {
-            var mastery = h.Find<Template.Scripts.UI.Mastery.MasteryView>();
+            var mastery = h.Find<Whereabouts.UI.Mastery.MasteryView>();
             mastery.Open();
             view = mastery._view;
         }
@@ -191,7 +192,7 @@ public sealed class PauseMenuTests
     public void The_menus_work_from_the_keyboard_alone()
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step();
         var focus = h.Host.Engine.Ui.Focus;
         var menu = h.Layout.Shell.Pause;
@@ -207,7 +208,7 @@ public sealed class PauseMenuTests
         Press(Key.Enter);
         Assert.True(h.Layout.Shell.Settings.IsOpen);
         Press(Key.Enter);
-        Assert.Equal(70, Template.Scripts.UI.Settings.GameSettings.EffectsVolume);
+        Assert.Equal(70, Whereabouts.UI.Settings.GameSettings.EffectsVolume);
         Press(Key.Escape);
         Assert.False(h.Layout.Shell.Settings.IsOpen);
         Press(Key.Enter);
@@ -220,7 +221,7 @@ public sealed class PauseMenuTests
     public void Leaving_the_scene_while_paused_does_not_leave_time_frozen()
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step();
         h.Host.Input.Key(Key.Escape);
         h.Host.Step(2);
@@ -235,10 +236,10 @@ public sealed class PauseMenuTests
     public void Your_globe_opens_from_the_pause_menu_while_the_globe_is_in_view_and_is_greyed_out_in_the_street()
     {
         using var h = GameSession.Level();
-        Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen = true;
+        Whereabouts.UI.Settings.GameSettings.HowToPlaySeen = true;
         h.Host.Step(2);
         var menu = h.Layout.Shell.Pause;
-        var mastery = h.Scene.FindObjectOfType<Template.Scripts.UI.Mastery.MasteryView>(includeInactive: true)!;
+        var mastery = h.Scene.FindObjectOfType<Whereabouts.UI.Mastery.MasteryView>(includeInactive: true)!;
         h.Host.Input.Key(Key.Escape);
         h.Host.Step(2);
         Assert.True(menu.IsPaused);

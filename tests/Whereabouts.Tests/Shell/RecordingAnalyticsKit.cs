@@ -1,4 +1,5 @@
 using Template.Scripts.Services.Analytics;
+using Whereabouts.Services.Analytics;
 
 namespace Whereabouts.Tests.Shell;
 

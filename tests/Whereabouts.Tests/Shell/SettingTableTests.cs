@@ -2,8 +2,10 @@ using _Project.Scripts.General;
 using Host.Headless;
 using Host.Prefs;
 using Host.UI;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Settings;
+using Whereabouts.Game.General;
+using Whereabouts.UI.Layout;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Shell;
 

@@ -4,9 +4,12 @@ using Host.Headless;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.Formatting;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Settings;
+using Whereabouts.Game.General;
 using Whereabouts.Tests.Game;
+using Whereabouts.UI.Formatting;
+using Whereabouts.UI.Layout;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Shell;
 

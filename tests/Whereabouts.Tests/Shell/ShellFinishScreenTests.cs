@@ -5,8 +5,10 @@ using Template.Scripts.DI;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
 using Template.Scripts.Services.Analytics;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.WinLose;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Services.Analytics;
+using Whereabouts.UI.Layout;
 
 namespace Whereabouts.Tests.Shell;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using _Project.Scripts.General;
-using _Project.Scripts.Levels;
 using Host.SceneGraph;
 using Host.Scenes;
 using Host.UI;
@@ -9,6 +8,9 @@ using Template.Scripts.Levels;
 using Template.Scripts.Money;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.UI.Hud;
+using Whereabouts.Game.Levels;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Services.Analytics;
 
 namespace Whereabouts.Tests.Shell;
 

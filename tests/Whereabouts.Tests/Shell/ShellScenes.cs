@@ -2,7 +2,8 @@ using Host.SceneGraph;
 using Host.Scenes;
 using Host.UI;
 using Template.Scripts.Levels;
-using Template.Scripts.UI.Layout;
+using Whereabouts.Progression.Levels;
+using Whereabouts.UI.Layout;
 
 namespace Whereabouts.Tests.Shell;
 

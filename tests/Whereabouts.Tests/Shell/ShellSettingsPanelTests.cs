@@ -5,8 +5,8 @@ using Host.Maths;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.Services.Haptics;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Settings;
+using Whereabouts.UI.Layout;
 
 namespace Whereabouts.Tests.Shell;
 

@@ -6,9 +6,11 @@ using Template.Scripts.Levels;
 using Template.Scripts.Money;
 using Template.Scripts.Services.Analytics;
 using Template.Scripts.UI.Hud;
-using Template.Scripts.UI.Layout;
 using Template.Scripts.UI.Menus;
 using Template.Scripts.UI.Progress;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Services.Analytics;
+using Whereabouts.UI.Layout;
 
 namespace Whereabouts.Tests.Shell;
 
@@ -94,7 +96,7 @@ public sealed class ShellStartMenuHudTests
         host.Step(3);
         Assert.Single(starts);
         Assert.False(card.IsOpen);
-        Assert.True(Template.Scripts.UI.Settings.GameSettings.HowToPlaySeen);
+        Assert.True(Whereabouts.UI.Settings.GameSettings.HowToPlaySeen);
 
         card = Build(host).HowToPlay;
         host.Step(2);

@@ -1,9 +1,11 @@
 using _Project.Scripts.General;
-using _Project.Scripts.Sound;
-using _Project.Scripts.Street.Data;
 using Host.Audio;
+using Street.Data;
 using Template.Scripts.UI.Settings;
+using Whereabouts.Game.General;
+using Whereabouts.Game.Sound;
 using Whereabouts.Tests.Game;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Sound;
 
@@ -40,7 +42,7 @@ public sealed class GameSoundsTests
         // The start tap sets off the fly-in's whoosh and the street's ambience on one frame.
         Assert.Equal(new[]
         {
-            SoundNames.Whoosh, SoundNames.Ambience(_Project.Scripts.Levels.StreetLibrary.Get(h.LevelFile.Street, h.Host.Engine.Resources).ResolvedAmbience()),
+            SoundNames.Whoosh, SoundNames.Ambience(Whereabouts.Game.Levels.StreetLibrary.Get(h.LevelFile.Street, h.Host.Engine.Resources).ResolvedAmbience()),
             SoundNames.Click, SoundNames.Whoosh, SoundNames.Click, SoundNames.Win, SoundNames.Coins,
         }, withoutTicks);
         // The answer coming under the aim ticks before the select button's click.

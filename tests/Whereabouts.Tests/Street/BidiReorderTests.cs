@@ -1,4 +1,3 @@
-using _Project.Scripts.Street.Text;
 using Host.Fonts;
 
 namespace Whereabouts.Tests.Street;

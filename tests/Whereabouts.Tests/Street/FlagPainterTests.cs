@@ -1,6 +1,6 @@
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Textures;
 using Host.Rendering;
+using Street.Data;
+using Street.Textures;
 
 namespace Whereabouts.Tests.Street;
 

@@ -1,8 +1,8 @@
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Flags;
-using _Project.Scripts.Street.Textures;
 using Globe.Facts;
 using Host.Resources;
+using Street.Data;
+using Street.Flags;
+using Street.Textures;
 
 namespace Whereabouts.Tests.Street;
 

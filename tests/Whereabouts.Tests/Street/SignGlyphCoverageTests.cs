@@ -1,8 +1,8 @@
 using System.Text;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Text;
 using Host.Fonts;
 using Host.Resources;
+using Street.Data;
+using Street.Text;
 
 namespace Whereabouts.Tests.Street;
 

@@ -1,6 +1,6 @@
-using _Project.Scripts.Street.Text;
 using Host.Maths;
 using Host.Resources;
+using Street.Text;
 
 namespace Whereabouts.Tests.Street;
 

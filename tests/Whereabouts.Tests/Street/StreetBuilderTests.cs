@@ -1,9 +1,9 @@
 using System.Numerics;
-using _Project.Scripts.Street;
-using _Project.Scripts.Street.Data;
 using Host.Headless;
 using Host.Rendering;
 using Host.SceneGraph;
+using Street;
+using Street.Data;
 
 namespace Whereabouts.Tests.Street;
 

@@ -1,10 +1,10 @@
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Flags;
-using _Project.Scripts.Street.Profiles;
-using _Project.Scripts.Street.Text;
 using Globe.Facts;
 using Host.Resources;
+using Street.Data;
+using Street.Flags;
+using Street.Profiles;
+using Street.Text;
+using Whereabouts.Game.Levels;
 
 namespace Whereabouts.Tests.Street;
 

@@ -1,6 +1,7 @@
-using _Project.Scripts.Street.Data;
-using _Project.Scripts.Street.Pieces;
-using _Project.Scripts.Street.Textures;
+
+using Street.Data;
+using Street.Pieces;
+using Street.Textures;
 
 namespace Whereabouts.Tests.Street;
 

@@ -1,7 +1,7 @@
+using _Project.Scripts.General;
 using Globe;
 using Host.Resources;
 using Whereabouts.Game.Content;
-using _Project.Scripts.General;
 
 namespace Whereabouts.Tests.Game.Content;
 

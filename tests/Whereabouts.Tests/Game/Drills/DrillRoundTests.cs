@@ -2,6 +2,7 @@ using _Project.Scripts.General;
 using Globe.Facts;
 using Host.Resources;
 using Whereabouts.Game.Drills;
+using Whereabouts.Game.General;
 
 namespace Whereabouts.Tests.Game.Drills;
 

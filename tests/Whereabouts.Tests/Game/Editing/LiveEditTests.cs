@@ -1,4 +1,3 @@
-using _Project.Scripts.Levels;
 using Host.Resources;
 using Whereabouts.Game.Editing;
 

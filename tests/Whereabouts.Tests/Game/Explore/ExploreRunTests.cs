@@ -1,6 +1,6 @@
-using _Project.Scripts.Street.Profiles;
 using Globe.Facts;
 using Host.Resources;
+using Street.Profiles;
 using Whereabouts.Game.Explore;
 
 namespace Whereabouts.Tests.Game.Explore;

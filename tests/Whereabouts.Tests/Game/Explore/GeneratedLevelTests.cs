@@ -1,12 +1,11 @@
 using System.Text.Json;
-using _Project.Scripts.Levels;
-using _Project.Scripts.Street;
-using _Project.Scripts.Street.Profiles;
 using Globe.Facts;
 using Globe.Geodata;
 using Host.Resources;
 using Street.Generator;
+using Street.Profiles;
 using Whereabouts.Game.Explore;
+using Whereabouts.Game.Levels;
 using Whereabouts.Tests.Globe;
 
 namespace Whereabouts.Tests.Game.Explore;

@@ -1,8 +1,8 @@
 using Globe.Facts;
 using Host.Resources;
-using Template.Scripts.Record;
 using Template.Scripts.Savable;
 using Whereabouts.Game.Learn;
+using Whereabouts.Progression.Record;
 using Whereabouts.Tests.Persistence;
 
 namespace Whereabouts.Tests.Game.Learn;

@@ -1,9 +1,10 @@
 using Globe.Facts;
 using Host.Resources;
-using Template.Scripts.Record;
 using Template.Scripts.UI.Settings;
 using Whereabouts.Game.Learn;
 using Whereabouts.Progression.Memory;
+using Whereabouts.Progression.Record;
+using Whereabouts.UI.Settings;
 
 namespace Whereabouts.Tests.Game.Learn;
 

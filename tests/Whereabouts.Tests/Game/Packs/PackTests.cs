@@ -1,7 +1,8 @@
 using System.IO.Compression;
-using _Project.Scripts.Levels;
 using Host.Headless;
 using Host.Resources;
+using Street.Data;
+using Whereabouts.Game.Levels;
 using Whereabouts.Game.Packs;
 
 namespace Whereabouts.Tests.Game.Packs;
@@ -124,7 +125,7 @@ public sealed class PackTests : IDisposable
         Assert.Equal(Path.Combine(_root, "fresh", "packs", "my-cairo"), unpacked);
         var read = LevelSetReader.Read([Path.Combine(unpacked, "Levels", "cairo-1.json")]);
         Assert.Empty(read.Problems);
-        var street = _Project.Scripts.Street.Data.StreetFile.Load(Path.Combine(unpacked, "Streets", "nile-street.json"));
+        var street = StreetFile.Load(Path.Combine(unpacked, "Streets", "nile-street.json"));
         var shipped = GameSession.Shipped.Value;
         Template.Scripts.DI.MonoDI.ResetForTests();
         using var host = new HeadlessHost(deltaTime: 1f / 60f);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Host.Resources;
 using Json.Schema;
+using Street.Data;
 using Whereabouts.Game.Levels.Format;
 
 namespace Whereabouts.Tests.Levels.Format;
@@ -55,7 +56,7 @@ public sealed class FileSchemaTests
     [InlineData("{ \"Country\": 5, \"Street\": \"x\" }")]
     public void A_level_the_reader_refuses_fails_the_schema_too(string json)
     {
-        Assert.Throws<InvalidDataException>(() => _Project.Scripts.Levels.LevelJson.Parse<_Project.Scripts.Levels.LevelFile>(json, "x.json"));
+        Assert.Throws<InvalidDataException>(() => Whereabouts.Game.Levels.LevelJson.Parse<Whereabouts.Game.Levels.LevelFile>(json, "x.json"));
         using var document = JsonDocument.Parse(json);
         Assert.False(JsonSchema.FromText(FileSchemas.Level()).Evaluate(document.RootElement).IsValid);
     }
@@ -67,7 +68,7 @@ public sealed class FileSchemaTests
         var blocks = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(docs), "```json\n(.*?)```", System.Text.RegularExpressions.RegexOptions.Singleline)
             .Select(m => m.Groups[1].Value).ToList();
         Assert.Equal(2, blocks.Count);
-        _Project.Scripts.Levels.LevelJson.Parse<_Project.Scripts.Levels.LevelFile>(blocks[0], "level example");
-        _Project.Scripts.Street.Data.StreetFile.Parse(blocks[1], "street example");
+        Whereabouts.Game.Levels.LevelJson.Parse<Whereabouts.Game.Levels.LevelFile>(blocks[0], "level example");
+        StreetFile.Parse(blocks[1], "street example");
     }
 }

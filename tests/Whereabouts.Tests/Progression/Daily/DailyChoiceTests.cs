@@ -1,4 +1,5 @@
-using Template.Scripts.Daily;
+
+using Whereabouts.Progression.Daily;
 
 namespace Whereabouts.Tests.Progression.Daily;
 

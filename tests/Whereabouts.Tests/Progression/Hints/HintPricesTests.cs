@@ -1,8 +1,8 @@
 using Host.Headless;
 using Host.Resources;
 using Host.SceneGraph;
-using Template.Scripts.Hints;
 using Template.Scripts.Money;
+using Whereabouts.Progression.Hints;
 
 namespace Whereabouts.Tests.Progression.Hints;
 

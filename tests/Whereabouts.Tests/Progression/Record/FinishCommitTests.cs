@@ -1,11 +1,11 @@
 using Host.Logging;
 using Host.Prefs;
+using Persistence.Framed;
 using Template.Scripts.Levels;
 using Template.Scripts.Money;
-using Template.Scripts.Record;
 using Template.Scripts.Savable;
-using Template.Scripts.Savable.Framed;
 using TestSupport;
+using Whereabouts.Progression.Record;
 using Whereabouts.Tests.Persistence;
 
 namespace Whereabouts.Tests.Progression.Record;

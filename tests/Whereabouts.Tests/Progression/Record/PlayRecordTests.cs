@@ -1,9 +1,10 @@
 using Host.Headless;
 using Host.Logging;
 using Template.Scripts.Levels;
-using Template.Scripts.Record;
-using Template.Scripts.Review;
 using Template.Scripts.Savable;
+using Whereabouts.Progression.Levels;
+using Whereabouts.Progression.Record;
+using Whereabouts.Progression.Review;
 using Whereabouts.Tests.Persistence;
 
 namespace Whereabouts.Tests.Progression.Record;
@@ -193,13 +194,13 @@ public sealed class PlayRecordTests
             host.Load("system", _ => BootScene.SystemObject());
             host.Step();
             var records = host.Engine.Services.Get<PlayRecords>();
-            host.Engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Begin(Day, levelCount: 9, countsAsToday: false);
+            host.Engine.Services.Get<Whereabouts.Progression.Daily.DailyRuns>().Begin(Day, levelCount: 9, countsAsToday: false);
             records.Record.Add(Win(4, "Chad"), Day);
             Assert.Equal(1, records.Record.Plays);
             // The next scene's container hands out the same record and run.
             host.Load("again", _ => BootScene.SystemObject());
             Assert.Same(records, host.Engine.Services.Get<PlayRecords>());
-            Assert.NotNull(host.Engine.Services.Get<Template.Scripts.Daily.DailyRuns>().Current);
+            Assert.NotNull(host.Engine.Services.Get<Whereabouts.Progression.Daily.DailyRuns>().Current);
         }
         Assert.False(File.Exists(folder.File(PlayRecords.FileName)));
     }

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Host.Headless;
 using Host.Logging;
-using Template.Scripts.Record;
+using Persistence.Framed;
 using Template.Scripts.Savable;
-using Template.Scripts.Savable.Framed;
 using TestSupport;
+using Whereabouts.Progression.Record;
 using Whereabouts.Tests.Persistence;
 
 namespace Whereabouts.Tests.Progression.Record;

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Host.Headless;
 using Host.Logging;
-using Host.Scheduling;
 using Host.SceneGraph;
+using Host.Scheduling;
 using Template.Scripts.Services.Analytics;
+using Whereabouts.Services.Analytics;
 using Whereabouts.Tests.Shell;
 
 namespace Whereabouts.Tests.Services.Analytics;

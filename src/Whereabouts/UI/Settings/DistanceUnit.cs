@@ -1,0 +1,7 @@
+namespace Whereabouts.UI.Settings;
+
+public enum DistanceUnit
+{
+    Kilometres,
+    Miles,
+}

@@ -1,9 +1,0 @@
-namespace Template.Scripts.Hints;
-
-/// <summary>The hints, in the order they are bought.</summary>
-public enum HintKind
-{
-    Continent = 0,
-    Circle = 1,
-    FirstLetter = 2,
-}

@@ -1,7 +1,0 @@
-namespace Template.Scripts.Services.Analytics;
-
-/// <summary>A kit that adds the current level's details to each level event it reports.</summary>
-public interface ILevelDetailsSink
-{
-    LevelDetails? Details { get; set; }
-}

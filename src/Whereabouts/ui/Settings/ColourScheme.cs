@@ -1,9 +1,0 @@
-namespace Template.Scripts.UI.Settings;
-
-/// <summary>The colour choice of the settings panel.</summary>
-public enum ColourScheme
-{
-    Standard,
-    ColourBlindSafe,
-    HighContrast,
-}

@@ -1,7 +1,0 @@
-namespace Template.Scripts.UI.Settings;
-
-public enum DistanceUnit
-{
-    Kilometres,
-    Miles,
-}
