@@ -69,6 +69,7 @@ public static class LevelCanvas
             canvasObject.AddComponent(new AimPrompt { cosmo = cosmo, select = select, chooseText = chooseText, shadow = shadow, isCity = level.isCity });
         }
         var comeback = Template.Scripts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);
+        comeback.Drills._cosmo = cosmo;
         shell.Pause._mastery = comeback.Mastery;
         shell.Pause._masteryButton = shell.Pause.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "MasteryButton");
         if (cosmo != null)

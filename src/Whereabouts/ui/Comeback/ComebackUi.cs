@@ -9,6 +9,7 @@ using Template.Scripts.UI.Mastery;
 using Template.Scripts.UI.Menus;
 using Template.Scripts.UI.Review;
 using Template.Scripts.UI.Stats;
+using Whereabouts.UI.Drills;
 
 namespace Template.Scripts.UI.Comeback;
 
@@ -19,7 +20,7 @@ public static class ComebackUi
     public const string StatsCaption = "Statistics";
     public const string DailyCaption = "Daily five";
 
-    public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
+    public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily, DrillPanel Drills) Build(SceneObject canvas, StartMenu menu)
     {
         // The badge is part of the header: it makes way with it for a panel.
         var hud = canvas.Transform.Find("Hud");
@@ -34,20 +35,22 @@ public static class ComebackUi
         var stats = StatsLayout.Build(canvas);
         var ending = EndingLayout.Build(canvas, mastery);
         var daily = DailyLayout.Build(canvas);
-        MenuButtons(menu, mastery, stats, daily);
-        return (review, mastery, stats, ending, daily);
+        var drills = DrillLayout.Build(canvas, menu);
+        MenuButtons(menu, mastery, stats, daily, drills);
+        return (review, mastery, stats, ending, daily, drills);
     }
 
     // Shown and hidden with the start menu's own view.
-    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily)
+    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily, DrillPanel drills)
     {
         var row = UiElements.Node("ComebackButtons", menu._view);
-        row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(720f, 60f));
+        row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(970f, 60f));
         (string Name, string Caption, Action OnClick)[] buttons =
         [
             ("GlobeButton", GlobeCaption, mastery.Open),
             ("StatsButton", StatsCaption, stats.Open),
             ("DailyButton", DailyCaption, daily.OpenFromMenu),
+            ("DrillsButton", DrillPanel.Caption, drills.Open),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
