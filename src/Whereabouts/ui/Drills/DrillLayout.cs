@@ -53,6 +53,9 @@ public static class DrillLayout
         handler._strip = play;
         handler._prompt = Line(strip.SceneObject, "Prompt", -12f, 32f, ShellPalette.Title);
         handler._progress = Line(strip.SceneObject, "Progress", -62f, 22f, ShellPalette.Subtle);
+        // The country under the aim, just over the Select button.
+        handler._aimed = UiElements.Label("Aimed", play, "", 28f, ShellPalette.Money, bold: true);
+        handler._aimed.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(640f, 40f));
         var select = UiElements.Button("DrillSelectButton", play, "Select", ShellPalette.Primary, handler.Select, fontSize: 28f);
         Place(select, UiElements.BottomCentre, new Vector2(0f, 40f), new Vector2(260f, 64f));
         if (resources != null && handler._flags != null)

@@ -27,6 +27,7 @@ public sealed class DrillPanel : Behaviour
     internal Text _kindCaption = null!;
     internal Text _prompt = null!;
     internal Text _progress = null!;
+    internal Text _aimed = null!;
     internal Image? _flag;
     internal Text[] _card = [];
     internal StartMenu? _menu;
@@ -39,7 +40,9 @@ public sealed class DrillPanel : Behaviour
     private StackedPanel? _panel;
     private List<DrillScope>? _scopes;
     private int _scopeIndex;
-    private bool _globeWasDisabled;
+    private (bool InputDisabled, float Spin, bool Frontiers, bool Cities, bool Highlight) _saved;
+    private int _shownCountry = -2;
+    private string _levelAnswer = "";
 
     private StackedPanel Panel => _panel ??= new StackedPanel(_view, Close);
 
@@ -93,11 +96,16 @@ public sealed class DrillPanel : Behaviour
         Round = new DrillRound(Kind, Scope, questions);
         if (globe != null)
         {
-            _globeWasDisabled = globe.inputDisabled;
+            // As the globe of the record does: countries only, their borders drawn, the spin stopped.
+            _saved = (globe.inputDisabled, globe.autoRotationSpeed, globe.showFrontiers, globe.showCities, globe.enableCountryHighlight);
             globe.inputDisabled = false;
+            globe.showFrontiers = true;
+            globe.showCities = false;
             globe.enableCountryHighlight = true;
-            _cosmo!.BeginSelection();
+            _levelAnswer = _cosmo!.answer;
+            _cosmo.BeginSelection();
         }
+        _shownCountry = -2;
         Show(_strip);
         ShowQuestion();
     }
@@ -105,7 +113,31 @@ public sealed class DrillPanel : Behaviour
     public void Begin() => Begin(Environment.TickCount);
 
     /// <summary>Select: judges the country under the aim against the question.</summary>
-    public void Select() => Pick(_cosmo?.GetActiveCountry() is { IsCity: false, Name: { Length: > 0 } name } ? name : null);
+    public void Select() => Pick(AimedCountry());
+
+    /// <summary>
+    /// The country under the aim, or null over the sea. A one-answer question is judged by the
+    /// level's fair pick, so a small country inside or beside a large one (Lesotho) can be picked.
+    /// </summary>
+    public string? AimedCountry()
+    {
+        if (_cosmo?.Globe is not { } globe) return null;
+        if (Round?.Current is { Kind: not DrillKind.Neighbours })
+        {
+            var pick = _cosmo.CurrentPick;
+            return pick.Found ? pick.Name : null;
+        }
+        return globe.countryHighlightedIndex >= 0 ? globe.countries[globe.countryHighlightedIndex].name : null;
+    }
+
+    protected override void Update()
+    {
+        if (Round is not { IsOver: false } || _cosmo?.Globe is not { IsAlive: true } globe) return;
+        var index = globe.countryHighlightedIndex;
+        if (index == _shownCountry) return;
+        _shownCountry = index;
+        _aimed.Value = AimedCountry() ?? "";
+    }
 
     /// <summary>Judges a pick of the globe's country (null: nothing under the aim) and moves the round on.</summary>
     public void Pick(string? country)
@@ -127,8 +159,11 @@ public sealed class DrillPanel : Behaviour
         if (!Shown) return;
         if (Round != null && _cosmo != null)
         {
+            var globe = _cosmo.Globe;
             _cosmo.EndSelection();
-            _cosmo.Globe.inputDisabled = _globeWasDisabled;
+            globe.HideCountryRegionHighlight();
+            _cosmo.answer = _levelAnswer;
+            (globe.inputDisabled, globe.autoRotationSpeed, globe.showFrontiers, globe.showCities, globe.enableCountryHighlight) = _saved;
         }
         Round = null;
         _view.SetActive(false);
@@ -141,6 +176,8 @@ public sealed class DrillPanel : Behaviour
         var round = Round!;
         var question = round.Current!;
         _prompt.Value = question.Prompt;
+        if (_cosmo != null) _cosmo.answer = question.Kind == DrillKind.Neighbours ? "" : question.Answers[0];
+        _shownCountry = -2;
         var number = round.Answers.Count + 1;
         _progress.Value = question.Kind == DrillKind.Neighbours
             ? $"Question {number} of {round.Questions.Count} \u00b7 found {round.Found.Count} of {question.Answers.Count} \u00b7 misses {round.Misses} of {DrillRound.NeighbourMisses}"
