@@ -46,13 +46,21 @@ public sealed class DrillPlaythroughTests
         else Assert.True(round.Answers.Single().Right);
         while (round.Current is { } question)
         {
-            // A miss on the last question: the card counts nine right.
-            if (round.Answers.Count == round.Questions.Count - 1 && question.Kind != DrillKind.Neighbours) panel.Pick(null);
-            else foreach (var answer in question.Answers.Except(round.Found).ToList()) panel.Pick(answer);
+            if (round.Answers.Count < round.Questions.Count - 1 || question.Kind == DrillKind.Neighbours)
+            {
+                foreach (var answer in question.Answers.Except(round.Found).ToList()) panel.Pick(answer);
+                continue;
+            }
+            // The first question's country again for the last: a miss, scored by how far off it was.
+            GlobeAim.Aim(session, AnswerPoints.For(globe, first, isCity: false), () => panel.AimedCountry() == first, first);
+            session.Click(LevelPlay.Named(panel, "DrillSelectButton").SceneObject);
+            Assert.False(round.Answers[^1].Right);
+            Assert.InRange(round.Answers[^1].Score, 1, 4999);
         }
         var right = kind == DrillKind.Neighbours ? 10 : 9;
-        Assert.Equal([$"{DrillRound.Title(kind)} \u00b7 {panel.Scope.Label}", $"{right} of 10 right", $"Score {right * 5000:#,0}".Replace('\u00a0', ',')],
+        Assert.Equal([$"{DrillRound.Title(kind)} \u00b7 {panel.Scope.Label}", $"{right} of 10 right", "Score " + round.Score.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)],
             panel._card.Select(t => t.Value));
+        if (kind != DrillKind.Neighbours) Assert.InRange(round.Score, 9 * 5000 + 1, 10 * 5000 - 1);
         Assert.Equal(States.WaitStartState, session.State);
 
         session.Click(LevelPlay.Named(panel, "DrillDoneButton").SceneObject);

@@ -113,7 +113,14 @@ public sealed class DrillPanel : Behaviour
     public void Begin() => Begin(Environment.TickCount);
 
     /// <summary>Select: judges the country under the aim against the question.</summary>
-    public void Select() => Pick(AimedCountry());
+    public void Select()
+    {
+        var picked = AimedCountry();
+        // A miss scores by how far the aim was from the answer, as a level's does; nothing under the aim earns nothing.
+        var distance = picked == null || _cosmo == null || Round?.Current is not { Kind: not DrillKind.Neighbours } question ? null
+            : LevelDistance.Measure(_cosmo.Globe, question.Answers[0], false, out _, out _);
+        Pick(picked, distance);
+    }
 
     /// <summary>
     /// The country under the aim, or null over the sea. A one-answer question is judged by the
@@ -139,11 +146,11 @@ public sealed class DrillPanel : Behaviour
         _aimed.Value = AimedCountry() ?? "";
     }
 
-    /// <summary>Judges a pick of the globe's country (null: nothing under the aim) and moves the round on.</summary>
-    public void Pick(string? country)
+    /// <summary>Judges a pick of the globe's country (null: nothing under the aim), <paramref name="distanceKm"/> off when known, and moves the round on.</summary>
+    public void Pick(string? country, double? distanceKm = null)
     {
         if (Round is not { IsOver: false } round) return;
-        round.Pick(country);
+        round.Pick(country, distanceKm);
         if (!round.IsOver)
         {
             ShowQuestion();
