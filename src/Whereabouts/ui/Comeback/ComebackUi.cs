@@ -52,6 +52,10 @@ public static class ComebackUi
             ("DailyButton", DailyCaption, daily.OpenFromMenu),
             ("DrillsButton", DrillPanel.Caption, drills.Open),
         ];
+        // Over the row, so a returning player sees what the memory rule holds for today.
+        var due = UiElements.Label("DueToday", row, "", 22f, ShellPalette.Subtle);
+        due.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(600f, 30f));
+        row.AddComponent(new Whereabouts.UI.Review.DueTodayLine { _text = due });
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);
