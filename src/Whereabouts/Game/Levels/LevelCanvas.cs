@@ -6,6 +6,7 @@ using Host.Maths;
 using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.DI;
+using Whereabouts.Game.General;
 using Whereabouts.Game.UI;
 using Whereabouts.UI.Layout;
 
@@ -70,6 +71,7 @@ public static class LevelCanvas
             canvasObject.AddComponent(new AimPrompt { cosmo = cosmo, select = select, chooseText = chooseText, shadow = shadow, isCity = level.isCity });
         }
         var comeback = Whereabouts.UI.Comeback.ComebackUi.Build(canvasObject, shell.StartMenu);
+        comeback.Drills._cosmo = cosmo;
         shell.Pause._mastery = comeback.Mastery;
         shell.Pause._masteryButton = shell.Pause.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "MasteryButton");
         if (cosmo != null)

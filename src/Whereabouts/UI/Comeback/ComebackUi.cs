@@ -3,10 +3,12 @@ using Host.SceneGraph;
 using Host.UI;
 using Template.Scripts.UI.Menus;
 using Whereabouts.UI.Daily;
+using Whereabouts.UI.Drills;
 using Whereabouts.UI.Ending;
 using Whereabouts.UI.Hints;
 using Whereabouts.UI.Layout;
 using Whereabouts.UI.Mastery;
+using Whereabouts.UI.Menus;
 using Whereabouts.UI.Review;
 using Whereabouts.UI.Stats;
 
@@ -19,7 +21,7 @@ public static class ComebackUi
     public const string StatsCaption = "Statistics";
     public const string DailyCaption = "Daily five";
 
-    public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
+    public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily, DrillPanel Drills) Build(SceneObject canvas, StartMenu menu)
     {
         // The badge is part of the header: it makes way with it for a panel.
         var hud = canvas.Transform.Find("Hud");
@@ -34,21 +36,27 @@ public static class ComebackUi
         var stats = StatsLayout.Build(canvas);
         var ending = EndingLayout.Build(canvas, mastery);
         var daily = DailyLayout.Build(canvas);
-        MenuButtons(menu, mastery, stats, daily);
-        return (review, mastery, stats, ending, daily);
+        var drills = DrillLayout.Build(canvas, menu);
+        MenuButtons(menu, mastery, stats, daily, drills);
+        return (review, mastery, stats, ending, daily, drills);
     }
 
     // Shown and hidden with the start menu's own view.
-    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily)
+    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily, DrillPanel drills)
     {
         var row = UiElements.Node("ComebackButtons", menu._view);
-        row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(720f, 60f));
+        row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(970f, 60f));
         (string Name, string Caption, Action OnClick)[] buttons =
         [
             ("GlobeButton", GlobeCaption, mastery.Open),
             ("StatsButton", StatsCaption, stats.Open),
             ("DailyButton", DailyCaption, daily.OpenFromMenu),
+            ("DrillsButton", DrillPanel.Caption, drills.Open),
         ];
+        // Over the row, so a returning player sees what the memory rule holds for today.
+        var due = UiElements.Label("DueToday", row, "", 22f, ShellPalette.Subtle);
+        due.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(600f, 30f));
+        row.AddComponent(new Whereabouts.UI.Review.DueTodayLine { _text = due });
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);

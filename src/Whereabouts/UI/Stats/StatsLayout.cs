@@ -8,7 +8,7 @@ namespace Whereabouts.UI.Stats;
 /// <summary>The statistics page: a card of labelled values over a bar chart, hidden until opened.</summary>
 public static class StatsLayout
 {
-    private const float CardWidth = 820f, CardHeight = 560f, RowHeight = 36f, ChartBottom = 96f, ChartHeight = 110f;
+    private const float CardWidth = 820f, CardHeight = 600f, RowHeight = 36f, ChartBottom = 96f, ChartHeight = 110f;
 
     public static StatsPage Build(SceneObject canvas)
     {
@@ -32,6 +32,9 @@ public static class StatsLayout
             values[i].RectTransform.Set(UiElements.TopRight, new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(260f, RowHeight));
         }
 
+        // Under the totals, over the chart.
+        var continents = UiElements.Label("Continents", card.SceneObject, "", 22f, ShellPalette.Subtle);
+        continents.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -96f - values.Length * RowHeight - 4f), new Vector2(760f, RowHeight));
         var caption = UiElements.Label("ChartCaption", card.SceneObject, "", 22f, ShellPalette.Subtle);
         caption.RectTransform.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, ChartBottom + ChartHeight + 6f), new Vector2(700f, 30f));
         var axis = UiElements.Image("ChartAxis", card.SceneObject, ShellPalette.Subtle, ImageShape.Rectangle);
@@ -48,7 +51,7 @@ public static class StatsLayout
 
         // A panel over the start strip: Tab stays among its own buttons while it shows.
         view.AddComponent<Host.UI.FocusScope>();
-        var page = root.AddComponent(new StatsPage { _view = view, _values = values, _bars = bars, _chartCaption = caption, _chartHeight = ChartHeight });
+        var page = root.AddComponent(new StatsPage { _view = view, _values = values, _bars = bars, _chartCaption = caption, _continents = continents, _chartHeight = ChartHeight });
         var close = UiElements.Button("CloseButton", card.SceneObject, "Close", ShellPalette.Secondary, page.Close);
         close.SceneObject.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 60f));
         view.SetActive(false);

@@ -21,6 +21,7 @@ public class StatsPage : InjectedMono
     internal Text[] _values = [];
     internal Image[] _bars = [];
     internal Text _chartCaption = null!;
+    internal Text? _continents;
     internal float _chartHeight;
 
     private StackedPanel? _panel;
@@ -58,6 +59,8 @@ public class StatsPage : InjectedMono
             bar.RectTransform.SizeDelta = size with { Y = Math.Max(4f, share * _chartHeight) };
             bar.Color = history[k] > 0 ? MasteryPalette.Won : MasteryPalette.Missed;
         }
+        if (_continents != null && Engine.Resources is { } resources)
+            _continents.Value = ContinentLine(Whereabouts.Game.Learn.ContinentAccuracy.Of(record, Globe.Facts.CountryFactsTable.Load(resources)), CultureInfo.CurrentCulture);
         _chartCaption.Value = history.Count == 0 ? "No level played yet" : string.Format(CultureInfo.CurrentCulture, "Score of the last {0} levels played", Math.Min(history.Count, _bars.Length));
         _view.SetActive(true);
         PanelStack.For(SceneObject).Opened(Panel);
@@ -68,6 +71,10 @@ public class StatsPage : InjectedMono
         _view.SetActive(false);
         PanelStack.For(SceneObject).Closed(Panel);
     }
+
+    /// <summary>Accuracy per continent met, e.g. "Africa 50 % · Europe 100 %"; empty before any play.</summary>
+    public static string ContinentLine(IReadOnlyList<Whereabouts.Game.Learn.ContinentAccuracy> continents, CultureInfo culture) =>
+        string.Join(" \u00b7 ", continents.Where(c => c.Attempts > 0).Select(c => string.Format(culture, "{0} {1:0} %", c.Continent, c.Accuracy * 100)));
 
     /// <summary>The page's values, formatted, in <see cref="Rows"/> order.</summary>
     public static string[] Values(PlayRecord record, int levelCount, CultureInfo culture)
