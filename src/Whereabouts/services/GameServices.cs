@@ -3,12 +3,13 @@ using Host.Runtime;
 using Template.Scripts.Daily;
 using Template.Scripts.Record;
 using Template.Scripts.Services.Analytics;
+using Whereabouts.Game.Explore;
 
 namespace Template.Scripts.Services;
 
 /// <summary>
 /// The game's process services beside the framework's: the record of play, the analytics kit, the
-/// daily runs and the street prefetch. The composition root registers them with the engine; each
+/// daily runs, the street prefetch and the Explore run. The composition root registers them with the engine; each
 /// scene's container then hands them out.
 /// </summary>
 public static class GameServices
@@ -25,5 +26,6 @@ public static class GameServices
         services.AddIfMissing(() => new DailyRuns());
         services.AddIfMissing<IAnalyticsKit>(() => new SilentAnalyticsKit());
         services.AddIfMissing(() => new StreetPrefetch(engine.Scheduler, runner: null));
+        services.AddIfMissing(() => new ExplorePlay(engine.Resources, engine.Scheduler, runner: null));
     }
 }
