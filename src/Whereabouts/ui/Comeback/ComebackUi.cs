@@ -9,6 +9,7 @@ using Template.Scripts.UI.Mastery;
 using Template.Scripts.UI.Menus;
 using Template.Scripts.UI.Review;
 using Template.Scripts.UI.Stats;
+using Whereabouts.UI.Explore;
 
 namespace Template.Scripts.UI.Comeback;
 
@@ -18,6 +19,7 @@ public static class ComebackUi
     public const string GlobeCaption = "Your globe";
     public const string StatsCaption = "Statistics";
     public const string DailyCaption = "Daily five";
+    public const string ExploreCaption = "Explore";
 
     public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily) Build(SceneObject canvas, StartMenu menu)
     {
@@ -34,12 +36,13 @@ public static class ComebackUi
         var stats = StatsLayout.Build(canvas);
         var ending = EndingLayout.Build(canvas, mastery);
         var daily = DailyLayout.Build(canvas);
-        MenuButtons(menu, mastery, stats, daily);
+        var explore = ExploreLayout.Build(canvas);
+        MenuButtons(menu, mastery, stats, daily, explore);
         return (review, mastery, stats, ending, daily);
     }
 
     // Shown and hidden with the start menu's own view.
-    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily)
+    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily, ExplorePanel explore)
     {
         var row = UiElements.Node("ComebackButtons", menu._view);
         row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(720f, 60f));
@@ -48,11 +51,12 @@ public static class ComebackUi
             ("GlobeButton", GlobeCaption, mastery.Open),
             ("StatsButton", StatsCaption, stats.Open),
             ("DailyButton", DailyCaption, daily.OpenFromMenu),
+            ("ExploreButton", ExploreCaption, explore.Open),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);
-            button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 250f, 0f), new Vector2(220f, 60f));
+            button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 184f, 0f), new Vector2(168f, 60f));
         }
     }
 }

@@ -27,7 +27,6 @@ public static class GameSettings
     public const string ExploreSovereignOnlyKey = "ExploreSovereignOnly";
     public const string ExploreWellKnownFirstKey = "ExploreWellKnownFirst";
     public const string ExploreModeKey = "ExploreMode";
-    public const string ExploreTimerKey = "ExploreTimer";
 
     public const int DefaultEffectsVolume = 80;
     public const int DefaultAmbienceVolume = 50;
@@ -87,13 +86,10 @@ public static class GameSettings
         ExploreSettings.Default.Mode, [(ExploreMode.Endless, 0), (ExploreMode.Streak, 1)],
         mode => mode == ExploreMode.Streak ? "Streak: one miss ends it" : "Endless");
 
-    public static readonly ChoiceSetting<int> ExploreTimerSetting = new(ExploreTimerKey, "ExploreTimer", "Timer",
-        ExploreSettings.Default.TimerSeconds, ExploreSettings.Timers.Select(t => (t, t)).ToArray(), t => t == 0 ? OffCaption : $"{t} s");
-
     /// <summary>The choices the Explore panel shows before a run, in its order; the settings panel leaves them out.</summary>
     public static readonly IReadOnlyList<SettingDefinition> ExploreRows =
     [
-        ExploreScopeSetting, ExploreSovereignOnlySetting, ExploreWellKnownFirstSetting, ExploreModeSetting, ExploreTimerSetting,
+        ExploreScopeSetting, ExploreSovereignOnlySetting, ExploreWellKnownFirstSetting, ExploreModeSetting,
     ];
 
     /// <summary>Every setting the panel shows, in its order.</summary>
@@ -178,7 +174,7 @@ public static class GameSettings
         set => Prefs.SetInt(HowToPlaySeenKey, value ? 1 : 0);
     }
 
-    /// <summary>The Explore run the player last chose, as a challenge code holds it.</summary>
+    /// <summary>The Explore run the player last chose, as a challenge code holds it; rounds have no timer yet.</summary>
     public static ExploreSettings Explore
     {
         get => ReadExplore(Prefs);
@@ -188,13 +184,12 @@ public static class GameSettings
             ExploreSovereignOnlySetting.Value = value.SovereignOnly;
             ExploreWellKnownFirstSetting.Value = value.WellKnownFirst;
             ExploreModeSetting.Value = value.Mode;
-            ExploreTimerSetting.Value = value.TimerSeconds;
         }
     }
 
     /// <summary>The Explore choice kept in these preferences.</summary>
     public static ExploreSettings ReadExplore(PreferenceStore prefs) => new(ExploreModeSetting.Read(prefs), ExploreScopeSetting.Read(prefs),
-        ExploreSovereignOnlySetting.Read(prefs), ExploreWellKnownFirstSetting.Read(prefs), ExploreTimerSetting.Read(prefs));
+        ExploreSovereignOnlySetting.Read(prefs), ExploreWellKnownFirstSetting.Read(prefs), ExploreSettings.Default.TimerSeconds);
 
     /// <summary>The factor on transition times: 1, or shorter with reduced motion.</summary>
     public static float MotionTimeScale => ReducedMotion ? ReducedMotionTimeScale : 1f;

@@ -14,7 +14,7 @@ public sealed class ExploreChoiceTests
         using var host = new HeadlessHost();
         Assert.Equal(ExploreSettings.Default, GameSettings.Explore);
 
-        var chosen = new ExploreSettings(ExploreMode.Streak, ExploreScope.Named("Melanesia")!, false, false, 60);
+        var chosen = new ExploreSettings(ExploreMode.Streak, ExploreScope.Named("Melanesia")!, false, false, 0);
         GameSettings.Explore = chosen;
 
         Assert.Equal(chosen, GameSettings.ReadExplore(host.Engine.Prefs));
@@ -31,8 +31,6 @@ public sealed class ExploreChoiceTests
     [InlineData("ExploreDifficulty", 0, "All alike")]
     [InlineData("ExploreMode", 1, "Streak: one miss ends it")]
     [InlineData("ExploreMode", 7, "Endless")]
-    [InlineData("ExploreTimer", 120, "120 s")]
-    [InlineData("ExploreTimer", 45, "Off")]
     public void A_stored_number_reads_as_its_choice_and_one_off_the_choices_as_the_default(string name, int? stored, string shown)
     {
         using var host = new HeadlessHost();
