@@ -38,6 +38,7 @@ public sealed class ExplorePlayTests
         var run = play.Run!;
         var first = run.Current;
         AssertPlaying(session, first);
+        Assert.Equal("STREAK · STREET 1", session.Find<Template.Scripts.UI.Hud.LevelText>().GetComponent<Host.UI.Text>()!.Value);
 
         Finish(session, won: true);
         Assert.Equal(1, run.Wins);
