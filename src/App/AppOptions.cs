@@ -15,6 +15,9 @@ public sealed record AppOptions
     /// <summary>Play this day's daily five, leaving the campaign's progress alone.</summary>
     public DateOnly? Daily { get; init; }
 
+    /// <summary>The Explore run a challenge code holds: its choices and seed.</summary>
+    public (Whereabouts.Game.Explore.ExploreSettings Settings, int Seed)? Challenge { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -74,6 +77,7 @@ public sealed record AppOptions
           --data-dir DIR      keep preferences, saves and screenshots in DIR
           --level N           start at level N (1 is the first level)
           --daily YYYY-MM-DD  play that day's daily five without touching the campaign's progress
+          --challenge CODE    play the Explore run of a challenge code (XXXXX-XXXXX)
           --sample NAME       run one of the framework's sample scenes
           --size WxH          window size in pixels, e.g. 1600x900 (default 1280x720)
           --fullscreen        start in fullscreen
@@ -187,6 +191,10 @@ public sealed record AppOptions
                         return Fail($"{arg} needs a date like 2026-12-24.", out error);
                     options = options with { Daily = day };
                     break;
+                case "--challenge":
+                    if (!Whereabouts.Game.Explore.ChallengeCode.TryParse(Value(), out var run, out var seed, out var problem)) return Fail(problem, out error);
+                    options = options with { Challenge = (run, seed) };
+                    break;
                 case "--frames":
                     if (!TryPositive(Value(), MaxFrames, out var frame)) return Fail($"{arg} needs a frame number from 1 to {MaxFrames}.", out error);
                     options = options with { CaptureFrame = frame };
@@ -206,6 +214,8 @@ public sealed record AppOptions
         }
         if (framesGiven && options.CaptureDirectory == null) return Fail("--frames only applies with --capture.", out error);
         if (options.Level != null && options.Sample != null) return Fail("--level and --sample cannot be used together.", out error);
+        if (options.Challenge != null && (options.Daily != null || options.Level != null || options.Sample != null || options.TourDirectory != null || options.PlayLevels != null))
+            return Fail("--challenge plays its own streets; it cannot be used with --daily, --level, --sample, --tour or --play-levels.", out error);
         if (options.Daily != null && (options.Level != null || options.Sample != null || options.TourDirectory != null))
             return Fail("--daily plays its own five levels; it cannot be used with --level, --sample or --tour.", out error);
         if (options.TourDirectory != null && (options.Sample != null || options.Level != null || options.CaptureDirectory != null || options.ScriptFile != null))

@@ -41,8 +41,8 @@ public sealed class Composition
 
     /// <summary>
     /// Makes the game's process services for the window's engine, before its first scene: the record
-    /// of play in the data directory, the analytics lines beside it, the daily runs, and the street
-    /// prefetch, which prepares the next level's street on the thread pool. Every scene's container
+    /// of play in the data directory, the analytics lines beside it, the daily runs, the street
+    /// prefetch, which prepares the next level's street on the thread pool, and the Explore run, which makes its next street there. Every scene's container
     /// hands them out from there.
     /// </summary>
     public static void InstallServices(Engine engine)
@@ -51,7 +51,10 @@ public sealed class Composition
         services.Add(PlayRecords.Open(engine, TimeProvider.System));
         services.Add<IAnalyticsKit>(JsonLinesAnalyticsKit.ForEngine(engine, TimeProvider.System));
         services.Add(new DailyRuns());
-        services.Add(new StreetPrefetch(engine.Scheduler, work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null)));
+        Action<Action> pool = work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null);
+        var prefetch = new StreetPrefetch(engine.Scheduler, pool);
+        services.Add(prefetch);
+        services.Add(new Whereabouts.Game.Explore.ExplorePlay(engine.Resources, engine.Scheduler, pool, prefetch));
     }
 
     /// <summary>The scenes the engine starts with: the game's (boot scene, then the levels) or the samples'.</summary>

@@ -152,6 +152,17 @@ public static class Program
                 engine.Scenes.LoadNow(run.Current);
                 return;
             }
+            if (options.Challenge is { } challenge)
+            {
+                var explore = engine.Services.Get<Whereabouts.Game.Explore.ExplorePlay>();
+                if (explore.Begin(challenge.Settings, challenge.Seed) != null)
+                {
+                    engine.Time.TargetFrameRate = 60;
+                    var (name, build) = explore.CurrentScene();
+                    engine.Scenes.LoadNow(name, build);
+                    return;
+                }
+            }
             var index = options.Level is { } level ? Composition.LevelBuildIndex(level) : options.EditFile != null ? 1 : 0;
             // The boot scene sets the frame rate; a direct start at a level skips it.
             if (index != 0) engine.Time.TargetFrameRate = 60;

@@ -1,5 +1,6 @@
 using App;
 using App.Tour;
+using Whereabouts.Game.Explore;
 
 namespace App.Tests;
 
@@ -98,10 +99,36 @@ public sealed class AppOptionsTests
     [InlineData("--pack needs the id of an imported pack", "--pack")]
     [InlineData("--pack plays the pack's own levels", "--pack", "cairo", "--edit", "l.json")]
     [InlineData("--export-pack needs a folder of levels and a pack file", "--export-pack", "dir")]
+    [InlineData("has 0 characters; a code has 10", "--challenge")]
+    [InlineData("has 5 characters; a code has 10", "--challenge", "ABCDE")]
+    [InlineData("which no code uses", "--challenge", "ABCDE-FGHI0")]
+    [InlineData("--challenge plays its own streets", "--challenge", "{code}", "--level", "2")]
+    [InlineData("--challenge plays its own streets", "--challenge", "{code}", "--daily", "2026-12-24")]
     public void Bad_command_lines_give_one_clear_message(string expected, params string[] args)
     {
+        args = args.Select(a => a == "{code}" ? ChallengeCode.Encode(ExploreSettings.Default, 5) : a).ToArray();
         Assert.False(AppOptions.TryParse(args, out _, out var error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_challenge_code_reads_as_its_run_in_any_case_and_a_mistyped_one_exits_with_code_2_and_one_line()
+    {
+        var settings = ExploreSettings.Default with { Mode = ExploreMode.Streak, Scope = ExploreScope.Named("Western Africa")!, SovereignOnly = false };
+        var code = ChallengeCode.Encode(settings, 123_456);
+        Assert.True(AppOptions.TryParse(["--challenge", code.ToLowerInvariant()], out var o, out _));
+        Assert.Equal((settings, 123_456), o.Challenge);
+
+        // One character moved on in the alphabet is caught by the check character.
+        var at = code.IndexOf(code.First(c => char.IsLetter(c) && c != 'Y'));
+        var typo = code[..at] + (char)(code[at] + 1) + code[(at + 1)..];
+        var err = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(["--challenge", typo])); }
+        finally { Console.SetError(previous); }
+        Assert.Single(err.ToString().TrimEnd().Split('\n'));
+        Assert.Contains("challenge code", err.ToString());
     }
 
     [Fact]

@@ -105,4 +105,53 @@ public class SceneChangeTests
         Assert.Same(a, host.Scene);
         Assert.Single(log.Errors);
     }
+
+    [Fact]
+    public void ASceneMadeInPlayLoadsAtTheEndOfTheFrameAndTheLastAskWins()
+    {
+        var scenes = new SceneList().Add("A", _ => new SceneObject("a")).Add("B", _ => new SceneObject("b"));
+        using var host = new HeadlessHost(scenes);
+        var a = host.Load(0);
+        var nameSeenInUpdate = "";
+        new SceneObject("asker").AddComponent(new Probe
+        {
+            OnUpdate = _ =>
+            {
+                host.Engine.Scenes.LoadScene(1);
+                host.Engine.Scenes.LoadScene("made-1", _ => new SceneObject("one"));
+                nameSeenInUpdate = host.Scene.Name;
+            },
+        });
+
+        host.Step();
+
+        Assert.Equal("A", nameSeenInUpdate);
+        Assert.True(a.IsUnloaded);
+        Assert.Equal("made-1", host.Scene.Name);
+        Assert.Equal(-1, host.Scene.BuildIndex);
+        Assert.NotNull(host.Scene.FindObject("one"));
+        Assert.False(host.Engine.Scenes.HasPendingLoad);
+
+        host.Engine.Scenes.LoadScene("made-2", _ => new SceneObject("two"));
+        host.Engine.Scenes.LoadScene(1);
+        host.Step();
+
+        Assert.Equal("B", host.Scene.Name);
+    }
+
+    [Fact]
+    public void ASceneMadeInPlayThatFailsToBuildIsLoggedAndTheFrameGoesOn()
+    {
+        var scenes = new SceneList().Add("A", _ => new SceneObject("a"));
+        using var host = new HeadlessHost(scenes);
+        host.Load(0);
+        using var log = Log.Capture();
+
+        host.Engine.Scenes.LoadScene("broken", _ => throw new InvalidOperationException("no street"));
+        host.Step();
+        host.Step();
+
+        Assert.Equal("broken", host.Scene.Name);
+        Assert.Contains(log.Errors, e => e.Contains("\"broken\"", StringComparison.Ordinal) && e.Contains("no street", StringComparison.Ordinal));
+    }
 }

@@ -11,6 +11,7 @@ public sealed class SceneManager
     private const string EmptyName = "(empty)";
 
     private int? _pendingLoad;
+    private (string Name, Action<Scene> Build)? _pendingBuilt;
 
     internal SceneManager(Engine engine, SceneList list)
     {
@@ -43,16 +44,47 @@ public sealed class SceneManager
             return;
         }
         _pendingLoad = buildIndex;
+        _pendingBuilt = null;
+    }
+
+    /// <summary>
+    /// Asks for a scene that is not in the list (a level made in play); like a load by index it
+    /// replaces the active one at the end of the frame, and the last ask of the frame wins.
+    /// </summary>
+    public void LoadScene(string name, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(build);
+        _pendingBuilt = (name, build);
+        _pendingLoad = null;
     }
 
     /// <summary>Whether a load asked for this frame is still to happen at its end.</summary>
-    public bool HasPendingLoad => _pendingLoad.HasValue;
+    public bool HasPendingLoad => _pendingLoad.HasValue || _pendingBuilt.HasValue;
 
     internal void ApplyPendingLoad()
     {
+        if (_pendingBuilt is { } built)
+        {
+            _pendingBuilt = null;
+            LoadBuilt(built.Name, built.Build);
+            return;
+        }
         if (_pendingLoad is not { } index) return;
         _pendingLoad = null;
         LoadNow(index);
+    }
+
+    // A scene made in play that fails to build is logged like a listed one, not thrown out of the frame.
+    private void LoadBuilt(string name, Action<Scene> build)
+    {
+        var scene = ReplaceActive(name, -1);
+        using (scene.BeginBuild())
+        {
+            try { build(scene); }
+            catch (Exception ex) { Log.Error($"Building scene \"{scene.Name}\" failed: {ex}"); }
+        }
+        SceneLoaded?.Invoke(scene);
     }
 
     /// <summary>Replaces the active scene at once; for start-up and tests outside a frame.</summary>

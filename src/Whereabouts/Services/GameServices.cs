@@ -1,5 +1,6 @@
 using Host.Runtime;
 using Template.Scripts.Services.Analytics;
+using Whereabouts.Game.Explore;
 using Whereabouts.Game.Levels;
 using Whereabouts.Progression.Daily;
 using Whereabouts.Progression.Record;
@@ -9,7 +10,7 @@ namespace Whereabouts.Services;
 
 /// <summary>
 /// The game's process services beside the framework's: the record of play, the analytics kit, the
-/// daily runs and the street prefetch. The composition root registers them with the engine; each
+/// daily runs, the street prefetch and the Explore run. The composition root registers them with the engine; each
 /// scene's container then hands them out.
 /// </summary>
 public static class GameServices
@@ -26,5 +27,6 @@ public static class GameServices
         services.AddIfMissing(() => new DailyRuns());
         services.AddIfMissing<IAnalyticsKit>(() => new SilentAnalyticsKit());
         services.AddIfMissing(() => new StreetPrefetch(engine.Scheduler, runner: null));
+        services.AddIfMissing(() => new ExplorePlay(engine.Resources, engine.Scheduler, runner: null));
     }
 }

@@ -111,6 +111,10 @@ public sealed class LevelFiles
         return levels;
     }
 
+    /// <summary>The two shared configs alone, for a level made in play; the store keeps them once read.</summary>
+    public static (LevelConfigs Levels, LightConfigs Lights) ReadConfigs(ResourceStore resources) =>
+        (Read<LevelConfigs>(resources, "Config/LevelConfigs.json"), Read<LightConfigs>(resources, "Config/LightConfigs.json"));
+
     private static T Read<T>(ResourceStore resources, string path) where T : class =>
         resources.LoadAsset(path, LevelJson.Parse<T>)
         ?? throw new InvalidDataException($"{Path.GetFileName(path)} is missing: no {path} under {resources.AssetsRoot}.");

@@ -1,8 +1,11 @@
 using Template.Scripts.DI;
+using Template.Scripts.UI.WinLose;
+using Whereabouts.Game.Explore;
 using Whereabouts.Progression.Daily;
 using Whereabouts.Progression.Record;
 using Whereabouts.UI.Daily;
 using Whereabouts.UI.Ending;
+using Whereabouts.UI.WinLose;
 
 namespace Whereabouts.Progression.Review;
 
@@ -15,6 +18,7 @@ public class CampaignRoute : InjectedMono
 {
     [In] private PlayRecords _records = null!;
     [In] private DailyRuns _dailyRuns = null!;
+    [In] private ExplorePlay? _explore = null;
 
     private int SceneCount => Engine.Scenes.SceneCountInBuildSettings;
 
@@ -23,8 +27,14 @@ public class CampaignRoute : InjectedMono
     /// <summary>Whether the level being played is a review.</summary>
     public bool IsReview => Active >= 1 && _records.Record.ReviewLevel == Active;
 
+    /// <summary>Whether the level being played is a street of an Explore run.</summary>
+    public bool InExplore => Active < 0 && _explore?.Run != null;
+
     public override void OnSyncStart()
     {
+        // A campaign level loaded by any way (a jump, the pause menu) leaves Explore.
+        if (Active >= 1 && _explore?.Run != null) _explore.End();
+        if (InExplore) _signalBus.Sub<FinishLevelHandler.FinishSignal>(f => _explore!.Finished(f.IsWin));
         // A review left by a restart or a jump elsewhere is over; the level stays in the queue.
         var record = _records.Record;
         if (record.ReviewLevel != 0 && record.ReviewLevel != Active) record.ReviewLevel = 0;
@@ -33,6 +43,11 @@ public class CampaignRoute : InjectedMono
     /// <summary>The finish screen's Next.</summary>
     public void Next()
     {
+        if (InExplore)
+        {
+            NextExplore();
+            return;
+        }
         if (_dailyRuns.Current is { } run)
         {
             NextDaily(run);
@@ -65,7 +80,16 @@ public class CampaignRoute : InjectedMono
     /// stays a review). In the daily five the replay is practice: the run keeps the first score
     /// and Next goes on with the five.
     /// </summary>
-    public void Replay() => Engine.Scenes.LoadScene(Active);
+    public void Replay()
+    {
+        if (InExplore)
+        {
+            var (name, build) = _explore!.ReplayScene();
+            Engine.Scenes.LoadScene(name, build);
+            return;
+        }
+        Engine.Scenes.LoadScene(Active);
+    }
 
     /// <summary>The pause menu's Restart: the level being played from its beginning.</summary>
     public void Restart() => Replay();
@@ -81,6 +105,31 @@ public class CampaignRoute : InjectedMono
     public void BackToCampaign()
     {
         _dailyRuns.End();
+        Engine.Scenes.LoadScene(Math.Clamp(_sceneProgression.CurrentScene, 1, SceneCount - 1));
+    }
+
+    /// <summary>Starts an Explore run with these choices and its first street; false when the scope has none.</summary>
+    public bool StartExplore(ExploreSettings settings, int seed)
+    {
+        if (_explore?.Begin(settings, seed) == null) return false;
+        _dailyRuns.End();
+        var (name, build) = _explore.CurrentScene();
+        Engine.Scenes.LoadScene(name, build);
+        return true;
+    }
+
+    // The next street, or, once a streak has met its miss, back to the campaign with the run's line in the log.
+    private void NextExplore()
+    {
+        var run = _explore!.Run!;
+        if (!run.Ended)
+        {
+            var (name, build) = _explore.CurrentScene();
+            Engine.Scenes.LoadScene(name, build);
+            return;
+        }
+        Host.Logging.Log.Info(run.ResultText());
+        _explore.End();
         Engine.Scenes.LoadScene(Math.Clamp(_sceneProgression.CurrentScene, 1, SceneCount - 1));
     }
 

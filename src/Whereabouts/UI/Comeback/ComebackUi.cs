@@ -5,6 +5,7 @@ using Template.Scripts.UI.Menus;
 using Whereabouts.UI.Daily;
 using Whereabouts.UI.Drills;
 using Whereabouts.UI.Ending;
+using Whereabouts.UI.Explore;
 using Whereabouts.UI.Hints;
 using Whereabouts.UI.Layout;
 using Whereabouts.UI.Mastery;
@@ -20,6 +21,7 @@ public static class ComebackUi
     public const string GlobeCaption = "Your globe";
     public const string StatsCaption = "Statistics";
     public const string DailyCaption = "Daily five";
+    public const string ExploreCaption = "Explore";
 
     public static (ReviewMark Review, MasteryView Mastery, StatsPage Stats, EndingCard Ending, DailyCard Daily, DrillPanel Drills) Build(SceneObject canvas, StartMenu menu)
     {
@@ -37,12 +39,13 @@ public static class ComebackUi
         var ending = EndingLayout.Build(canvas, mastery);
         var daily = DailyLayout.Build(canvas);
         var drills = DrillLayout.Build(canvas, menu);
-        MenuButtons(menu, mastery, stats, daily, drills);
+        var explore = ExploreLayout.Build(canvas);
+        MenuButtons(menu, mastery, stats, daily, drills, explore);
         return (review, mastery, stats, ending, daily, drills);
     }
 
     // Shown and hidden with the start menu's own view.
-    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily, DrillPanel drills)
+    private static void MenuButtons(StartMenu menu, MasteryView mastery, StatsPage stats, DailyCard daily, DrillPanel drills, ExplorePanel explore)
     {
         var row = UiElements.Node("ComebackButtons", menu._view);
         row.GetComponent<RectTransform>()!.Set(UiElements.BottomCentre, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(970f, 60f));
@@ -52,15 +55,18 @@ public static class ComebackUi
             ("StatsButton", StatsCaption, stats.Open),
             ("DailyButton", DailyCaption, daily.OpenFromMenu),
             ("DrillsButton", DrillPanel.Caption, drills.Open),
+            ("ExploreButton", ExploreCaption, explore.Open),
         ];
         // Over the row, so a returning player sees what the memory rule holds for today.
         var due = UiElements.Label("DueToday", row, "", 22f, ShellPalette.Subtle);
         due.RectTransform.Set(UiElements.TopCentre, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(600f, 30f));
         row.AddComponent(new Whereabouts.UI.Review.DueTodayLine { _text = due });
+        // Centred in the row, however many pages it holds.
+        var start = (970f - (buttons.Length * 184f - 16f)) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var button = UiElements.Button(buttons[i].Name, row, buttons[i].Caption, ShellPalette.Secondary, buttons[i].OnClick, fontSize: 26f);
-            button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 250f, 0f), new Vector2(220f, 60f));
+            button.SceneObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(start + i * 184f, 0f), new Vector2(168f, 60f));
         }
     }
 }

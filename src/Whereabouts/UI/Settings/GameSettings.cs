@@ -1,6 +1,7 @@
 using Host.Audio;
 using Host.Prefs;
 using Host.Runtime;
+using Whereabouts.Game.Explore;
 
 namespace Whereabouts.UI.Settings;
 
@@ -22,6 +23,10 @@ public static class GameSettings
     public const string ShowAimNameKey = "ShowAimName";
     public const string ReducedMotionKey = "ReducedMotion";
     public const string HowToPlaySeenKey = "HowToPlaySeen";
+    public const string ExploreScopeKey = "ExploreScope";
+    public const string ExploreSovereignOnlyKey = "ExploreSovereignOnly";
+    public const string ExploreWellKnownFirstKey = "ExploreWellKnownFirst";
+    public const string ExploreModeKey = "ExploreMode";
 
     public const int DefaultEffectsVolume = 80;
     public const int DefaultAmbienceVolume = 50;
@@ -66,6 +71,26 @@ public static class GameSettings
         new(ShowAimNameKey, "AimName", "Name under the aim", true, OffOn, shown => shown ? "Shown" : "Hidden");
 
     public static readonly ChoiceSetting<bool> ReducedMotionSetting = new(ReducedMotionKey, "ReducedMotion", "Reduced motion", false, OffOn, OnOff);
+
+    // A scope is stored as its place in the fixed list, the number a challenge code gives it too.
+    public static readonly ChoiceSetting<ExploreScope> ExploreScopeSetting = new(ExploreScopeKey, "ExploreScope", "Where",
+        ExploreScope.World, ExploreScope.All.Select((scope, i) => (scope, i)).ToArray(), scope => scope.Name);
+
+    public static readonly ChoiceSetting<bool> ExploreSovereignOnlySetting = new(ExploreSovereignOnlyKey, "ExploreSovereign", "Countries",
+        ExploreSettings.Default.SovereignOnly, OffOn, only => only ? "Sovereign states" : "All territories");
+
+    public static readonly ChoiceSetting<bool> ExploreWellKnownFirstSetting = new(ExploreWellKnownFirstKey, "ExploreDifficulty", "Difficulty",
+        ExploreSettings.Default.WellKnownFirst, OffOn, first => first ? "Well-known first" : "All alike");
+
+    public static readonly ChoiceSetting<ExploreMode> ExploreModeSetting = new(ExploreModeKey, "ExploreMode", "Mode",
+        ExploreSettings.Default.Mode, [(ExploreMode.Endless, 0), (ExploreMode.Streak, 1)],
+        mode => mode == ExploreMode.Streak ? "Streak: one miss ends it" : "Endless");
+
+    /// <summary>The choices the Explore panel shows before a run, in its order; the settings panel leaves them out.</summary>
+    public static readonly IReadOnlyList<SettingDefinition> ExploreRows =
+    [
+        ExploreScopeSetting, ExploreSovereignOnlySetting, ExploreWellKnownFirstSetting, ExploreModeSetting,
+    ];
 
     /// <summary>Every setting the panel shows, in its order.</summary>
     public static readonly IReadOnlyList<SettingDefinition> Rows =
@@ -148,6 +173,23 @@ public static class GameSettings
         get => Prefs.GetInt(HowToPlaySeenKey, 0) == 1;
         set => Prefs.SetInt(HowToPlaySeenKey, value ? 1 : 0);
     }
+
+    /// <summary>The Explore run the player last chose, as a challenge code holds it; rounds have no timer yet.</summary>
+    public static ExploreSettings Explore
+    {
+        get => ReadExplore(Prefs);
+        set
+        {
+            ExploreScopeSetting.Value = value.Scope;
+            ExploreSovereignOnlySetting.Value = value.SovereignOnly;
+            ExploreWellKnownFirstSetting.Value = value.WellKnownFirst;
+            ExploreModeSetting.Value = value.Mode;
+        }
+    }
+
+    /// <summary>The Explore choice kept in these preferences.</summary>
+    public static ExploreSettings ReadExplore(PreferenceStore prefs) => new(ExploreModeSetting.Read(prefs), ExploreScopeSetting.Read(prefs),
+        ExploreSovereignOnlySetting.Read(prefs), ExploreWellKnownFirstSetting.Read(prefs), ExploreSettings.Default.TimerSeconds);
 
     /// <summary>The factor on transition times: 1, or shorter with reduced motion.</summary>
     public static float MotionTimeScale => ReducedMotion ? ReducedMotionTimeScale : 1f;
